@@ -1,0 +1,26 @@
+using System.Diagnostics;
+using Restorer.Bench;
+
+// Hand-run timings; see the README's "Benchmarks" section.
+var mode = args.Length > 0 ? args[0] : "all";
+switch (mode)
+{
+    case "boot-once":
+        Console.WriteLine(BootBench.MeasureOnce().ToString("F3", System.Globalization.CultureInfo.InvariantCulture));
+        break;
+    case "boot":
+        BootBench.Run();
+        break;
+    case "save":
+        SaveBench.Run();
+        break;
+    case "all":
+        BootBench.Run();
+        SaveBench.Run();
+        break;
+    default:
+        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|all]");
+        return 2;
+}
+
+return 0;

@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Restorer.Content;
+using Restorer.Engine.Hosting;
+using Restorer.Engine.Logging;
+using Restorer.Engine.Loop;
+using Restorer.Engine.Storage;
+using Restorer.Engine.Tasks;
+
+namespace Restorer.Desktop;
+
+/// <summary>
+/// Runs the game in a window. Closing the window, a timed quit, SIGINT, SIGTERM and the game's own quit all
+/// end the loop the same way: the quit request is noted, the runtime shuts down (saving), then the window closes.
+/// </summary>
+public sealed class DesktopHost
+{
+    /// <summary>Log tag of the desktop host's own lines.</summary>
+    public const string Tag = "Desktop";
+
+    public const string Title = "Restorer";
+    public const int WindowWidth = 1280;
+    public const int WindowHeight = 720;
+
+    private readonly GameRuntime _runtime;
+    private readonly RaylibWindow _window;
+    private readonly HostOptions _options;
+    private readonly Stopwatch _sinceStart = new();
+    private string? _quitReason;
+    private bool _screenshotDone;
+
+    private DesktopHost(GameRuntime runtime, RaylibWindow window, HostOptions options)
+    {
+        _runtime = runtime;
+        _window = window;
+        _options = options;
+    }
+
+    /// <summary>Plays until quit and returns the process exit code.</summary>
+    public static int Run(HostOptions options, string dataDir)
+    {
+        var paths = new DataPaths(dataDir, Path.Combine(AppContext.BaseDirectory, "assets"));
+        using var runtime = new GameRuntime(paths, new FilePreferences(dataDir));
+        GameContent.Install(runtime);
+        runtime.Scenes.LoadSceneAsync(GameContent.BootScene).Forget();
+
+        var window = RaylibWindow.Open(WindowWidth, WindowHeight, Title);
+        if (window == null)
+        {
+            EngineLog.Write(LogLevel.Error, Tag, "Could not open the game window; the window system refused it (see the messages above).");
+            return Program.ExitFailed;
+        }
+
+        using (window)
+        {
+            var host = new DesktopHost(runtime, window, options);
+            runtime.AddRender("window", host.Render);
+            using (PosixSignalRegistration.Create(PosixSignal.SIGINT, host.OnSignal))
+            using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.OnSignal))
+            {
+                host.Loop();
+                runtime.Shutdown();
+            }
+        }
+
+        EngineLog.Write(LogLevel.Debug, Tag, "Shut down cleanly");
+        return Program.ExitOk;
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        RequestQuit(context.Signal.ToString());
+    }
+
+    // Safe from any thread: the first reason wins, and the loop only ever sees the application's quit flag.
+    private void RequestQuit(string reason)
+    {
+        Interlocked.CompareExchange(ref _quitReason, reason, null);
+        _runtime.Application.Quit();
+    }
+
+    private void Loop()
+    {
+        EngineLog.Write(LogLevel.Debug, Tag, $"Window open; data folder '{_runtime.Paths.PersistentDataPath}'");
+        _sinceStart.Start();
+        while (true)
+        {
+            if (_window.CloseRequested) RequestQuit("window closed");
+            if (_options.QuitAfterSeconds is { } quitAfter && Elapsed >= quitAfter)
+                RequestQuit("--quit-after " + quitAfter.ToString(CultureInfo.InvariantCulture));
+            if (_runtime.Application.IsQuitRequested) break;
+
+            _window.SetTargetFrameRate(_runtime.Clock.TargetFrameRate);
+            _runtime.Step(_window.FrameTime);
+        }
+
+        EngineLog.Write(LogLevel.Debug, Tag, $"Quit requested ({Volatile.Read(ref _quitReason) ?? "by the game"})");
+        if (_options.ScreenshotPath != null && !_screenshotDone)
+            EngineLog.Write(LogLevel.Warning, Tag, $"No screenshot written to {_options.ScreenshotPath}: the game quit before it was due");
+    }
+
+    private double Elapsed => _sinceStart.Elapsed.TotalSeconds;
+
+    private void Render()
+    {
+        _window.BeginFrame();
+        try
+        {
+            _window.DrawTitleCard(Title, $"Progress is saved in {_runtime.Paths.PersistentDataPath}   |   {_window.FramesPerSecond} fps");
+            if (!_screenshotDone && _options is { ScreenshotPath: { } path, ScreenshotAfterSeconds: { } after } && Elapsed >= after)
+            {
+                _screenshotDone = true;
+                WriteScreenshot(path);
+            }
+        }
+        finally
+        {
+            _window.EndFrame();
+        }
+    }
+
+    private void WriteScreenshot(string path)
+    {
+        try
+        {
+            var fullPath = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+            if (_window.Capture(fullPath)) EngineLog.Write(LogLevel.Debug, Tag, $"Screenshot written to {path}");
+            else EngineLog.Write(LogLevel.Error, Tag, $"Could not write the screenshot to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            EngineLog.Write(LogLevel.Error, Tag, $"Could not write the screenshot to {path}: {e.Message}");
+        }
+    }
+}

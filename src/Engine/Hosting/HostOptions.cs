@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace Restorer.Engine.Hosting;
+
+/// <summary>Command-line options shared by the desktop and headless hosts.</summary>
+public sealed class HostOptions
+{
+    /// <summary>Folder for preferences, logs, screenshots and analytics; null means the default data folder.</summary>
+    public string? DataDir { get; set; }
+
+    /// <summary>Quit (saving as on window close) after this many seconds of real time.</summary>
+    public float? QuitAfterSeconds { get; set; }
+
+    public float? ScreenshotAfterSeconds { get; set; }
+    public string? ScreenshotPath { get; set; }
+
+    public const string Usage =
+        "Options:\n" +
+        "  --data-dir DIR                   where preferences, logs, screenshots and analytics go\n" +
+        "  --quit-after SECONDS             save and quit after SECONDS\n" +
+        "  --screenshot-after SECONDS PATH  write a PNG of the window to PATH after SECONDS\n";
+
+    /// <summary>Parses the options; an unknown or malformed option throws with a message that names it.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--data-dir":
+                    options.DataDir = Value(args, ref i, arg);
+                    break;
+                case "--quit-after":
+                    options.QuitAfterSeconds = Seconds(Value(args, ref i, arg), arg);
+                    break;
+                case "--screenshot-after":
+                    options.ScreenshotAfterSeconds = Seconds(Value(args, ref i, arg), arg);
+                    options.ScreenshotPath = Value(args, ref i, arg);
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown option '{arg}'.\n{Usage}");
+            }
+        }
+
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string option)
+    {
+        if (i + 1 >= args.Count) throw new ArgumentException($"Option '{option}' needs a value.\n{Usage}");
+        return args[++i];
+    }
+
+    private static float Seconds(string text, string option)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0 || float.IsNaN(seconds))
+            throw new ArgumentException($"Option '{option}' needs a number of seconds, not '{text}'.\n{Usage}");
+        return seconds;
+    }
+}

@@ -1,0 +1,160 @@
+using Restorer.Engine.Injection;
+using Restorer.Engine.Logging;
+using Restorer.Engine.Scenes;
+using Restorer.Engine.Storage;
+using Restorer.Engine.Tasks;
+
+namespace Restorer.Engine.Loop;
+
+/// <summary>
+/// One running game: clocks, scenes, container scopes, tasks and preferences, stepped one frame at a time
+/// by a host (the desktop window or the headless test host).
+/// </summary>
+public sealed class GameRuntime : IDisposable
+{
+    private readonly List<(string Name, Action Run)> _beforeFrame = new();
+    private readonly List<(string Name, Action Run)> _afterTasks = new();
+    private readonly List<(string Name, Action Run)> _render = new();
+    private bool _shutDown;
+
+    public GameRuntime(DataPaths paths, IPreferences preferences)
+    {
+        Paths = paths;
+        Preferences = preferences;
+        Clock = new Clock();
+        Context = new MainThreadContext();
+        Scheduler = new FrameScheduler(Clock);
+        Scenes = new SceneManager(Clock);
+        EntryPoints = new EntryPointRunner();
+        Application = new ApplicationLifetime();
+
+        var builder = new ContainerBuilder();
+        builder.RegisterInstance(this);
+        builder.RegisterInstance(Clock);
+        builder.RegisterInstance(Context);
+        builder.RegisterInstance(Scheduler);
+        builder.RegisterInstance(Scenes);
+        builder.RegisterInstance(EntryPoints);
+        builder.RegisterInstance(Paths);
+        builder.RegisterInstance(Preferences);
+        builder.RegisterInstance<IApplication>(Application);
+        EngineScope = builder.Build(null, EntryPoints);
+        Scenes.Services = EngineScope;
+        GameTask.Bind(Scheduler, Context);
+    }
+
+    public Clock Clock { get; }
+    public MainThreadContext Context { get; }
+    public FrameScheduler Scheduler { get; }
+    public SceneManager Scenes { get; }
+    public EntryPointRunner EntryPoints { get; }
+    public DataPaths Paths { get; }
+    public IPreferences Preferences { get; }
+    public ApplicationLifetime Application { get; }
+
+    /// <summary>The scope of engine services; the game's root scope builds on it.</summary>
+    public Scope EngineScope { get; }
+
+    public bool IsShutDown => _shutDown;
+
+    /// <summary>Runs at the very start of each frame, before the clocks advance (input polling).</summary>
+    public void AddBeforeFrame(string name, Action run) => _beforeFrame.Add((name, run));
+
+    /// <summary>Runs after task continuations, before late updates (tweens).</summary>
+    public void AddAfterTasks(string name, Action run) => _afterTasks.Add((name, run));
+
+    /// <summary>Runs after late updates (drawing).</summary>
+    public void AddRender(string name, Action run) => _render.Add((name, run));
+
+    /// <summary>Makes the calling thread this game's main thread and installs its synchronization context there.</summary>
+    public void Bind()
+    {
+        Context.Install();
+        GameTask.Bind(Scheduler, Context);
+    }
+
+    /// <summary>Advances the game by one frame of <paramref name="realDeltaSeconds"/>.</summary>
+    public void Step(float realDeltaSeconds)
+    {
+        if (_shutDown) return;
+        var previous = SynchronizationContext.Current;
+        Bind();
+        try
+        {
+            RunAll(_beforeFrame);
+            Clock.Advance(realDeltaSeconds);
+            Guard("container starts", EntryPoints.RunStarts);
+            Guard("component starts", Scenes.RunStarts);
+            Guard("component updates", Scenes.RunUpdates);
+            Guard("container ticks", EntryPoints.RunTicks);
+            Guard("tasks", RunTasks);
+            RunAll(_afterTasks);
+            Guard("component late updates", Scenes.RunLateUpdates);
+            Guard("container late ticks", EntryPoints.RunLateTicks);
+            RunAll(_render);
+            Guard("end of frame", Scenes.EndOfFrame);
+            Guard("tasks", Context.Pump);
+            Guard("preferences", Preferences.EndFrame);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    private void RunTasks()
+    {
+        Context.Pump();
+        Scheduler.RunDue();
+        Context.Pump();
+    }
+
+    /// <summary>
+    /// Ends the game: raises quitting (progress is saved there), writes preferences, then disposes
+    /// every scope and unloads every scene. Safe to call more than once.
+    /// </summary>
+    public void Shutdown()
+    {
+        if (_shutDown) return;
+        var previous = SynchronizationContext.Current;
+        Bind();
+        try
+        {
+            Guard("quitting", Application.RaiseQuitting);
+            Guard("preferences", Preferences.FlushSync);
+            _shutDown = true;
+            Guard("scopes", EntryPoints.DisposeAll);
+            Guard("scenes", Scenes.UnloadAll);
+            Guard("tasks", Scheduler.CancelAll);
+            Guard("tasks", Context.Pump);
+            Guard("preferences", Preferences.FlushSync);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    public void Dispose()
+    {
+        Shutdown();
+        Preferences.Dispose();
+    }
+
+    private static void RunAll(List<(string Name, Action Run)> hooks)
+    {
+        foreach (var (name, run) in hooks) Guard(name, run);
+    }
+
+    private static void Guard(string phase, Action run)
+    {
+        try
+        {
+            run();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Write(LogLevel.Exception, "", $"Frame phase '{phase}' failed: {e}");
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Restorer.Engine.Scenes;
+
+internal enum RoutineWait
+{
+    Frame,
+    ScaledSeconds,
+    RealSeconds,
+    Task,
+    Routine,
+}

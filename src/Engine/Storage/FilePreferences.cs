@@ -1,0 +1,290 @@
+using System.Globalization;
+using Restorer.Engine.Logging;
+
+namespace Restorer.Engine.Storage;
+
+/// <summary>
+/// Preferences on one JSON file in the data folder. Changes are snapshotted at the end of the frame and written
+/// by a background writer (at most one write in flight, later snapshots coalesced); each write is atomic and keeps
+/// the previous file as "&lt;file&gt;.bak". An unreadable file is set aside and the backup loads instead.
+/// After <see cref="Dispose"/> changes are ignored with a warning.
+/// </summary>
+public sealed class FilePreferences : IPreferences
+{
+    private const string Tag = "Storage";
+
+    private readonly PreferenceValues _values = new();
+    private readonly object _gate = new();
+    private readonly string _backupPath;
+    private Snapshot? _pending;
+    private TaskCompletionSource? _writer;
+    private long _handedVersion;
+    private long _writtenVersion;
+    private bool _fileIsGood;
+    private string? _lastFailure;
+    private bool _disposed;
+
+    public FilePreferences(string dataDirectory, string fileName = "prefs.json")
+    {
+        var directory = Path.GetFullPath(dataDirectory);
+        FilePath = Path.Combine(directory, fileName);
+        _backupPath = FilePath + ".bak";
+        try
+        {
+            Directory.CreateDirectory(directory);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Write(LogLevel.Error, Tag, $"Could not create the data folder '{directory}': {e.Message}");
+        }
+        Load();
+    }
+
+    /// <summary>Full path of the preferences file.</summary>
+    public string FilePath { get; }
+
+    public bool HasKey(string key) => _values.HasKey(key);
+    public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
+
+    public void SetString(string key, string value)
+    {
+        if (!IgnoredAfterDispose(key)) _values.Set(key, value);
+    }
+
+    public void SetInt(string key, int value)
+    {
+        if (!IgnoredAfterDispose(key)) _values.Set(key, value);
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        if (!IgnoredAfterDispose(key)) _values.Set(key, value);
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (!IgnoredAfterDispose(key)) _values.Delete(key);
+    }
+
+    public void DeleteAll()
+    {
+        if (!IgnoredAfterDispose(null)) _values.Clear();
+    }
+
+    public void Save() => EndFrame();
+
+    public void EndFrame()
+    {
+        if (_disposed) return;
+        var version = _values.Version;
+        lock (_gate)
+        {
+            if (version == _handedVersion) return;
+            _handedVersion = version;
+            _pending = new Snapshot(_values.Snapshot(), version);
+            if (_writer != null) return;
+            _writer = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        }
+        Task.Run(DrainPending);
+    }
+
+    public void FlushSync()
+    {
+        if (_disposed) return;
+        WhenIdle().GetAwaiter().GetResult();
+        var version = _values.Version;
+        Snapshot snapshot;
+        lock (_gate)
+        {
+            if (version == _writtenVersion) return;
+            _handedVersion = version;
+            snapshot = new Snapshot(_values.Snapshot(), version);
+        }
+        Write(snapshot);
+    }
+
+    /// <summary>Completes when no background write is in flight or queued.</summary>
+    public Task WhenIdle()
+    {
+        lock (_gate) return _writer?.Task ?? Task.CompletedTask;
+    }
+
+    /// <summary>Flushes synchronously, then ignores further changes.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        FlushSync();
+        _disposed = true;
+    }
+
+    private bool IgnoredAfterDispose(string? key)
+    {
+        if (!_disposed) return false;
+        var what = key == null ? "deleting all keys" : $"a change to '{key}'";
+        EngineLog.Write(LogLevel.Warning, Tag, $"Preferences '{FilePath}' are disposed; ignoring {what}.");
+        return true;
+    }
+
+    private void DrainPending()
+    {
+        while (true)
+        {
+            Snapshot snapshot;
+            lock (_gate)
+            {
+                if (_pending == null)
+                {
+                    _writer!.SetResult();
+                    _writer = null;
+                    return;
+                }
+                snapshot = _pending;
+                _pending = null;
+            }
+            Write(snapshot);
+        }
+    }
+
+    private void Write(Snapshot snapshot)
+    {
+        try
+        {
+            bool keepBackup;
+            lock (_gate) keepBackup = _fileIsGood;
+            // Only a file we read or wrote ourselves may become the backup; an unreadable one must not displace it.
+            AtomicFile.Write(FilePath, PreferencesFormat.Serialize(snapshot.Values), keepBackup ? _backupPath : null);
+            string? recoveredFrom;
+            lock (_gate)
+            {
+                _fileIsGood = true;
+                _writtenVersion = Math.Max(_writtenVersion, snapshot.Version);
+                recoveredFrom = _lastFailure;
+                _lastFailure = null;
+            }
+            if (recoveredFrom != null)
+                EngineLog.Write(LogLevel.Warning, Tag, $"Preferences written to '{FilePath}' again after earlier failures ({recoveredFrom}).");
+        }
+        catch (Exception e)
+        {
+            bool isNewFailure;
+            lock (_gate)
+            {
+                isNewFailure = _lastFailure != e.Message;
+                _lastFailure = e.Message;
+                if (_handedVersion == snapshot.Version) _handedVersion = _writtenVersion;
+            }
+            // A lasting failure retries every frame; repeating the same line each time would only flood the log.
+            if (isNewFailure)
+                EngineLog.Write(LogLevel.Error, Tag, $"Could not write preferences to '{FilePath}': {e.Message} Retrying next frame.");
+        }
+    }
+
+    private void Load()
+    {
+        if (!Path.Exists(FilePath))
+        {
+            if (!Path.Exists(_backupPath))
+            {
+                EngineLog.Write(LogLevel.Debug, Tag, $"No preferences file at '{FilePath}'; starting empty.");
+                return;
+            }
+            if (TryRead(_backupPath, out var fromBackup, out var backupReason))
+            {
+                EngineLog.Write(LogLevel.Warning, Tag, $"Preferences file '{FilePath}' is missing; loaded the backup '{_backupPath}'.");
+                _values.Load(fromBackup, markChanged: true);
+                return;
+            }
+            EngineLog.Write(LogLevel.Error, Tag,
+                $"Preferences file '{FilePath}' is missing and the backup '{_backupPath}' is unreadable ({backupReason}); starting empty. {PreserveBackup()}");
+            return;
+        }
+
+        if (TryRead(FilePath, out var values, out var reason))
+        {
+            _values.Load(values, markChanged: false);
+            _fileIsGood = true;
+            EngineLog.Write(LogLevel.Debug, Tag, $"Loaded {values.Count} preferences from '{FilePath}'.");
+            return;
+        }
+
+        var movedTo = MoveAside(FilePath, out var moveFailure);
+        var setAside = movedTo != null
+            ? $"moved it to '{movedTo}'"
+            : $"could not move it aside ({moveFailure}), it will be overwritten";
+        var problem = $"Preferences file '{FilePath}' is unreadable ({reason}); {setAside}";
+
+        if (!Path.Exists(_backupPath))
+        {
+            EngineLog.Write(LogLevel.Error, Tag, $"{problem}; there is no backup '{_backupPath}', starting empty.");
+            return;
+        }
+        if (TryRead(_backupPath, out var backup, out var backupFailure))
+        {
+            EngineLog.Write(LogLevel.Warning, Tag, $"{problem}; loaded the backup '{_backupPath}'.");
+            _values.Load(backup, markChanged: true);
+            return;
+        }
+        EngineLog.Write(LogLevel.Error, Tag,
+            $"{problem}; the backup '{_backupPath}' is unreadable too ({backupFailure}), starting empty. {PreserveBackup()}");
+    }
+
+    private static bool TryRead(string path, out Dictionary<string, object> values, out string reason)
+    {
+        try
+        {
+            values = PreferencesFormat.Parse(File.ReadAllBytes(path), path);
+            reason = "";
+            return true;
+        }
+        catch (Exception e)
+        {
+            values = new Dictionary<string, object>();
+            reason = e.Message;
+            return false;
+        }
+    }
+
+    // The backup itself stays where it is; a copy is kept because the next writes replace the backup.
+    private string PreserveBackup()
+    {
+        try
+        {
+            var copy = FreeAsideName(_backupPath);
+            File.Copy(_backupPath, copy, overwrite: false);
+            return $"Left the backup in place and kept a copy at '{copy}'.";
+        }
+        catch (Exception e)
+        {
+            return $"Left the backup in place; could not copy it aside ({e.Message}).";
+        }
+    }
+
+    private static string? MoveAside(string path, out string failure)
+    {
+        try
+        {
+            var target = FreeAsideName(path);
+            if (Directory.Exists(path)) Directory.Move(path, target);
+            else File.Move(path, target, overwrite: false);
+            failure = "";
+            return target;
+        }
+        catch (Exception e)
+        {
+            failure = e.Message;
+            return null;
+        }
+    }
+
+    private static string FreeAsideName(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var name = $"{path}.corrupt-{stamp}";
+        for (var n = 1; Path.Exists(name); n++) name = $"{path}.corrupt-{stamp}-{n}";
+        return name;
+    }
+
+    private sealed record Snapshot(KeyValuePair<string, object>[] Values, long Version);
+}

@@ -1,0 +1,38 @@
+namespace Restorer.Engine.Storage;
+
+/// <summary>
+/// Persistent key-value preferences holding strings, ints and floats. Called from the main thread only;
+/// changes are written out at the end of the frame they were made in.
+/// </summary>
+public interface IPreferences : IDisposable
+{
+    bool HasKey(string key);
+
+    /// <summary>The stored string, or <paramref name="defaultValue"/> when the key is missing or holds a number.</summary>
+    string GetString(string key, string defaultValue = "");
+
+    void SetString(string key, string value);
+
+    /// <summary>The stored int, or <paramref name="defaultValue"/> when the key is missing or holds a string or float.</summary>
+    int GetInt(string key, int defaultValue = 0);
+
+    void SetInt(string key, int value);
+
+    /// <summary>The stored float (an int is widened), or <paramref name="defaultValue"/> when the key is missing or holds a string.</summary>
+    float GetFloat(string key, float defaultValue = 0f);
+
+    void SetFloat(string key, float value);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+
+    /// <summary>Asks for the changes to be written; the same happens at every frame's end anyway.</summary>
+    void Save();
+
+    /// <summary>Called by the game loop once at the end of every frame: hands pending changes to the writer.</summary>
+    void EndFrame();
+
+    /// <summary>Writes pending changes now on the calling thread, after waiting for any write in flight (used on quit).</summary>
+    void FlushSync();
+}

@@ -1,0 +1,98 @@
+using Restorer.App.Assets;
+using Restorer.App.Loading;
+using Restorer.Economy.Content;
+using Restorer.Economy.Experience;
+using Restorer.Economy.Interior;
+using Restorer.Economy.Orders;
+using Restorer.Economy.Resources;
+using Restorer.Economy.Screenshots;
+using Restorer.Engine.Injection;
+using Restorer.Engine.Storage;
+using Restorer.Progress.Quests;
+using Restorer.Progress.Tutorials;
+using Restorer.Services.Analytics;
+using Restorer.Services.Audio;
+using Restorer.Services.Balance;
+using Restorer.Services.Localization;
+using Restorer.Services.Pause;
+using Restorer.Services.Save;
+using Restorer.Services.Time;
+using Restorer.World.Cleaning;
+using Restorer.World.Modes;
+using Restorer.World.Player;
+using Restorer.World.Splats;
+using Restorer.World.Trash;
+
+namespace Restorer.App.Boot;
+
+/// <summary>
+/// The boot scene's root scope: it survives scene loads and holds every service that lives as long as
+/// the application. The two gameplay scenes build child scopes of it.
+/// </summary>
+public sealed class BootstrapScope : ScopeComponent
+{
+    public GameConfig _gameConfig = new();
+
+    protected override void Awake()
+    {
+        SceneObject.SurviveSceneLoad = true;
+        base.Awake();
+    }
+
+    protected override void Configure(ContainerBuilder builder)
+    {
+        BindGameConfig(builder);
+
+        builder.Register<PendingTranslator>(Lifetime.Single).AsImplementedInterfaces();
+        builder.Register<PendingLanguageSource>(Lifetime.Single).AsImplementedInterfaces();
+
+        builder.Register<PendingAssetDownloader>(Lifetime.Single).As<IAssetDownloader>();
+
+        MockPauseRegistration.Register(builder);
+
+        builder.Register<PendingAnalyticsService>(Lifetime.Single).AsImplementedInterfaces();
+        builder.Register<AnalyticsDataProvider>(Lifetime.Single).AsImplementedInterfaces().AsSelf();
+
+        MockSaveRegistration.Register(builder, Preferences());
+
+        builder.Register<TimeDataProvider>(Lifetime.Single).AsImplementedInterfaces().AsSelf();
+        builder.Register<PendingTimeService>(Lifetime.Single).AsImplementedInterfaces().As<BaseTimeService>();
+
+        builder.Register<LoadingScreenService>(Lifetime.Single).AsSelf();
+
+        builder.Register<ModeFacade>(Lifetime.Single).AsSelf();
+
+        builder.Register<BalanceLoader>(Lifetime.Single).AsSelf();
+
+        builder.Register<PendingAudioService>(Lifetime.Single).As<IAudioService>();
+
+        RegisterDataProvider<TrashDataProvider>(builder);
+        RegisterDataProvider<InteriorsDataProvider>(builder);
+        RegisterDataProvider<ScreenshotsDataProvider>(builder);
+        RegisterDataProvider<SplatDataProvider>(builder);
+        RegisterDataProvider<OrdersDataProvider>(builder);
+        RegisterDataProvider<CleanableWindowDataProvider>(builder);
+        RegisterDataProvider<PlayerDataProvider>(builder);
+        RegisterDataProvider<ResourcesDataProvider>(builder);
+        RegisterDataProvider<TutorialDataProvider>(builder);
+        RegisterDataProvider<ContentDataProvider>(builder);
+        RegisterDataProvider<ExperienceDataProvider>(builder);
+        RegisterDataProvider<QuestDataProvider>(builder);
+        RegisterDataProvider<HouseUnlockDataProvider>(builder);
+
+        builder.Register<BootstrapFlow>(Lifetime.Single).AsImplementedInterfaces();
+    }
+
+    public void BindGameConfig(ContainerBuilder builder)
+    {
+        builder.RegisterInstance(_gameConfig.SaveConfiguration);
+        builder.RegisterInstance(_gameConfig.PauseConfiguration);
+    }
+
+    private static void RegisterDataProvider<T>(ContainerBuilder builder) where T : IDataProvider
+        => builder.Register<T>(Lifetime.Single).AsImplementedInterfaces().AsSelf();
+
+    private IPreferences Preferences()
+        => FindParent()?.Resolve<IPreferences>()
+           ?? throw new InvalidOperationException("The root scope needs the engine's preferences");
+}

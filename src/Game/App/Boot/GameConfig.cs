@@ -1,0 +1,11 @@
+using Restorer.Services.Pause;
+using Restorer.Services.Save;
+
+namespace Restorer.App.Boot;
+
+/// <summary>The configuration sections the root scope binds, each reachable by its own type.</summary>
+public sealed class GameConfig
+{
+    public SaveConfiguration SaveConfiguration { get; init; } = new();
+    public PauseConfiguration PauseConfiguration { get; init; } = new();
+}

@@ -1,0 +1,12 @@
+namespace Restorer.Services.Analytics;
+
+/// <summary>Reports what the player does to the analytics sink.</summary>
+public interface IAnalyticsService
+{
+    Task Initialize();
+
+    /// <summary>Hands over the saved analytics state once it is loaded.</summary>
+    void SetData(AnalyticsData data);
+
+    void SendSessionStart();
+}

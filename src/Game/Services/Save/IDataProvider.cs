@@ -1,0 +1,9 @@
+namespace Restorer.Services.Save;
+
+/// <summary>One feature's link to saved progress, driven by the save service.</summary>
+public interface IDataProvider
+{
+    void UpdateData();
+    void SaveData();
+    void LoadData();
+}

@@ -1,0 +1,16 @@
+using R3;
+
+namespace Restorer.Services.Save;
+
+/// <summary>Decides when progress is written: timers, manual save, one save-and-sync at a time.</summary>
+public interface ISaveService
+{
+    void Initialize();
+    Task ManualSave();
+    void Load();
+    Task SaveAndSync();
+    void RegisterProvider(IDataProvider provider);
+    void UnregisterProvider(IDataProvider provider);
+    ReadOnlyReactiveProperty<float> ManualSaveTimerRx { get; }
+    ReadOnlyReactiveProperty<bool> IsManualSaveTimerActiveRx { get; }
+}

@@ -1,0 +1,130 @@
+using Restorer.App.Assets;
+using Restorer.App.Boot;
+using Restorer.Economy.Content;
+using Restorer.Engine.Logging;
+using Restorer.Engine.Loop;
+using Restorer.Engine.Storage;
+using Restorer.Services.Analytics;
+using Restorer.Services.Audio;
+using Restorer.Services.Balance;
+using Restorer.Services.Localization;
+using Restorer.Services.Pause;
+using Restorer.Services.Save;
+using Restorer.Services.Time;
+using Restorer.World.Modes;
+
+namespace Restorer.Game.Tests.Boot;
+
+/// <summary>The boot flow over recording collaborators that complete at once unless told to fail.</summary>
+public sealed class BootFixture : IDisposable
+{
+    private readonly IDisposable _capture;
+
+    public BootFixture()
+    {
+        _capture = EngineLog.Capture(Log);
+        Pause.Initialize();
+        Repository = new RecordingRepository(this, new PreferencesDataRepository(Preferences));
+        Save = new SaveService(new SaveConfiguration(), Repository, Pause, Clock, Application);
+        HouseProvider = new HouseUnlockDataProvider(Repository, Save);
+        ((Restorer.Engine.Injection.IInitializable)HouseProvider).Initialize();
+        Flow = new BootstrapFlow(
+            new Language(this), new Translator(this), Repository, Save, new Downloader(this), new Time(this),
+            Mode, Balance, new Audio(this), Analytics, Clock, Application);
+    }
+
+    public List<string> Calls { get; } = new();
+    public MemoryLogSink Log { get; } = new();
+    public MemoryPreferences Preferences { get; } = new();
+    public Clock Clock { get; } = new();
+    public ApplicationLifetime Application { get; } = new();
+    public PauseService Pause { get; } = new();
+    public RecordingRepository Repository { get; }
+    public SaveService Save { get; }
+    public HouseUnlockDataProvider HouseProvider { get; }
+    public BootstrapFlow Flow { get; }
+    public RecordingBalance Balance => _balance ??= new RecordingBalance(this);
+    public RecordingMode Mode => _mode ??= new RecordingMode(this);
+    public RecordingAnalytics Analytics => _analytics ??= new RecordingAnalytics(this);
+    public float DownloadSizeMb { get; set; }
+    public string? FailAt { get; set; }
+
+    private RecordingBalance? _balance;
+    private RecordingMode? _mode;
+    private RecordingAnalytics? _analytics;
+
+    public void Dispose() => _capture.Dispose();
+
+    private Task Call(string name)
+    {
+        Calls.Add(name);
+        return FailAt == name ? Task.FromException(new InvalidOperationException(name + " broke")) : Task.CompletedTask;
+    }
+
+    public sealed class RecordingRepository(BootFixture f, IDataRepository inner) : IDataRepository
+    {
+        public void SaveData() { f.Calls.Add("repository.SaveData"); inner.SaveData(); }
+        public Task<bool> SyncData() => inner.SyncData();
+        public Task LoadData()
+        {
+            var call = f.Call("repository.LoadData");
+            return call.IsFaulted ? call : inner.LoadData();
+        }
+
+        public void SetData<T>(T value) => inner.SetData(value);
+        public bool TryGetData<T>(out T? value) => inner.TryGetData(out value);
+    }
+
+    public sealed class RecordingBalance(BootFixture f) : BalanceLoader
+    {
+        public override Task Load(string? jsonBalance = null) => f.Call("balance.Load");
+    }
+
+    public sealed class RecordingMode(BootFixture f) : ModeFacade
+    {
+        public override void Initialize() => f.Calls.Add("mode.Initialize");
+        public override Task EnterAsync(ModeType mode) => f.Call("mode.EnterAsync(" + mode + ")");
+    }
+
+    public sealed class RecordingAnalytics(BootFixture f) : IAnalyticsService
+    {
+        public Task Initialize() => f.Call("analytics.Initialize");
+        public void SendSessionStart() => f.Calls.Add("analytics.SendSessionStart");
+        public void SetData(AnalyticsData data) => f.Calls.Add("analytics.SetData");
+    }
+
+    private sealed class Language(BootFixture f) : ILanguageSource
+    {
+        public Task Initialize() => f.Call("language.Initialize");
+    }
+
+    private sealed class Translator(BootFixture f) : ITranslator
+    {
+        public Task DetectLanguage() => f.Call("translator.DetectLanguage");
+        public Task Initialize() => f.Call("translator.Initialize");
+    }
+
+    private sealed class Downloader(BootFixture f) : IAssetDownloader
+    {
+        public Task InitializeAsync() => f.Call("downloader.InitializeAsync");
+        public float GetDownloadSizeMb() => f.DownloadSizeMb;
+        public Task UpdateContentAsync() => f.Call("downloader.UpdateContentAsync");
+    }
+
+    private sealed class Time(BootFixture f) : BaseTimeService
+    {
+        public override void Initialize()
+        {
+            f.Calls.Add("time.Initialize");
+            if (f.FailAt == "time.Initialize") throw new InvalidOperationException("time broke");
+        }
+
+        public override DateTime Now() => DateTime.UtcNow;
+    }
+
+    private sealed class Audio(BootFixture f) : IAudioService
+    {
+        public void Initialize() => f.Calls.Add("audio.Initialize");
+        public Task LocalWarmUp() => f.Call("audio.LocalWarmUp");
+    }
+}

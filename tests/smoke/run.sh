@@ -1,0 +1,198 @@
+#!/usr/bin/env bash
+# Windowed smoke test: runs the real desktop host on a private Xvfb display and checks, from outside, what it
+# leaves behind: exit code, log, saved progress and a screenshot. Also checks how it refuses to start.
+# Set KEEP_SMOKE=1 to keep the temporary folder.
+set -uo pipefail
+set -m # background jobs get their own process group and keep SIGINT, which the signal cases send
+
+here=$(cd "$(dirname "$0")" && pwd)
+root=$(cd "$here/../.." && pwd)
+config=${CONFIGURATION:-Release}
+game="$root/src/Desktop/bin/$config/net10.0/Restorer.Desktop.dll"
+checker="$here/Check/bin/$config/net10.0/Restorer.SmokeCheck.dll"
+saved_keys=(TutorialDataContainer TimeDataContainer QuestDataContainer HouseUnlockData TrashDataContainer
+  SplatDataContainer ScreenshotsContainer OrdersDataContainer InteriorItemsContainer ResourceDataContainer
+  ExperienceData ContentDataContainer CleanableWindowDataContainer PlayerData AnalyticsData)
+boot_done="ModeFacade.EnterAsync(Shelter)"
+
+failures=0
+xvfb_pid=""
+tmp=$(mktemp -d "${TMPDIR:-/tmp}/restorer-smoke.XXXXXX")
+
+cleanup() {
+  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null && wait "$xvfb_pid" 2>/dev/null
+  if [ "${KEEP_SMOKE:-0}" = 1 ] || [ "$failures" -gt 0 ]; then echo "smoke: files kept in $tmp"; else rm -rf "$tmp"; fi
+}
+trap cleanup EXIT
+
+fail() {
+  echo "FAIL [$case_name]: $*"
+  failures=$((failures + 1))
+}
+
+pass() { echo "ok   [$case_name]: $*"; }
+
+show_output() {
+  local dir=$1
+  echo "---- last lines of $dir/restorer.log"
+  tail -n 40 "$dir/restorer.log" 2>/dev/null || echo "(no log file)"
+  echo "---- console output"
+  tail -n 40 "$dir/console.txt" 2>/dev/null
+  echo "----"
+}
+
+# Waits up to $2 seconds for process $1 and sets rc to its exit code, or to 124 after killing it when it overran.
+# (Not a $(...) helper: a subshell cannot wait for its parent's children.)
+await_exit() {
+  local pid=$1 deadline=$((SECONDS + $2))
+  while kill -0 "$pid" 2>/dev/null; do
+    if [ $SECONDS -ge $deadline ]; then
+      kill -KILL "$pid" 2>/dev/null
+      wait "$pid" 2>/dev/null
+      rc=124
+      return
+    fi
+    sleep 0.2
+  done
+  wait "$pid"
+  rc=$?
+}
+
+# Waits up to $3 seconds for text $2 in file $1 while process $4 lives.
+await_text() {
+  local file=$1 text=$2 deadline=$((SECONDS + $3)) pid=$4
+  until grep -qF -- "$text" "$file" 2>/dev/null; do
+    kill -0 "$pid" 2>/dev/null || return 1
+    [ $SECONDS -ge $deadline ] && return 1
+    sleep 0.2
+  done
+}
+
+expect_log() {
+  local dir=$1 text=$2
+  if grep -qF -- "$text" "$dir/restorer.log" 2>/dev/null; then pass "log has \"$text\""; else fail "log lacks \"$text\""; fi
+}
+
+expect_saved_progress() {
+  local dir=$1
+  if [ ! -f "$dir/prefs.json" ]; then fail "no $dir/prefs.json"; return; fi
+  if out=$(dotnet "$checker" saved-keys "$dir/prefs.json" PlayerData "${saved_keys[@]}" 2>&1); then pass "$out"; else fail "$out"; fi
+}
+
+for tool in dotnet Xvfb identify; do
+  command -v "$tool" >/dev/null 2>&1 || {
+    echo "smoke: '$tool' is missing; install with: sudo apt-get install -y --no-install-recommends xvfb xauth xdotool imagemagick (or run .ci/run)" >&2
+    exit 1
+  }
+done
+
+echo "smoke: building the desktop host and the checker ($config)"
+for project in "$root/src/Desktop" "$here/Check"; do
+  if ! dotnet build "$project" -c "$config" -v q -nologo >"$tmp/build.txt" 2>&1; then
+    cat "$tmp/build.txt"
+    echo "smoke: build of $project failed" >&2
+    exit 1
+  fi
+done
+
+# -displayfd lets Xvfb pick a free display itself and say which one once it accepts connections.
+Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$tmp/display-number" >"$tmp/xvfb.txt" 2>&1 &
+xvfb_pid=$!
+for _ in $(seq 1 100); do [ -s "$tmp/display-number" ] && break; sleep 0.1; done
+if [ ! -s "$tmp/display-number" ]; then
+  cat "$tmp/xvfb.txt"
+  echo "smoke: Xvfb did not start" >&2
+  exit 1
+fi
+display=":$(tr -d '[:space:]' <"$tmp/display-number")"
+echo "smoke: Xvfb on $display"
+
+# A timed run: boots, writes a screenshot at 3 s, quits and saves at 6 s.
+case_name="timed run"
+data="$tmp/timed"
+mkdir -p "$data"
+DISPLAY=$display dotnet "$game" --data-dir "$data" --quit-after 6 --screenshot-after 3 "$data/shot.png" >"$data/console.txt" 2>&1 &
+pid=$!
+title_found=0
+for _ in $(seq 1 100); do
+  if DISPLAY=$display xdotool search --name '^Restorer$' >/dev/null 2>&1; then title_found=1; break; fi
+  kill -0 "$pid" 2>/dev/null || break
+  sleep 0.2
+done
+await_exit "$pid" 60
+before=$failures
+if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc (124: it did not end within 60 s)"; fi
+if [ $title_found = 1 ]; then pass "a window titled \"Restorer\" was shown"; else fail "no window titled \"Restorer\" appeared"; fi
+if [ -f "$data/restorer.log" ]; then
+  if grep -qF "Bootstrap failed: " "$data/restorer.log"; then fail "the log reports \"Bootstrap failed: \""; else pass "no \"Bootstrap failed: \" in the log"; fi
+  expect_log "$data" "$boot_done"
+  expect_log "$data" "Screenshot written to $data/shot.png"
+  expect_log "$data" "Quit requested (--quit-after 6)"
+  expect_log "$data" "Shut down cleanly"
+else
+  fail "no log file $data/restorer.log"
+fi
+expect_saved_progress "$data"
+if [ -f "$data/shot.png" ]; then
+  size=$(identify -format '%wx%h' "$data/shot.png" 2>&1)
+  colours=$(identify -format '%k' "$data/shot.png" 2>&1)
+  if [ "$size" = 1280x720 ]; then pass "screenshot is 1280x720"; else fail "screenshot is $size, not 1280x720"; fi
+  if [[ "$colours" =~ ^[0-9]+$ ]] && [ "$colours" -gt 1 ]; then pass "screenshot has $colours colours"; else fail "screenshot is blank (unique colours: $colours)"; fi
+else
+  fail "no screenshot at $data/shot.png"
+fi
+[ $failures -gt $before ] && show_output "$data"
+
+# A signal ends the game the way closing the window does: progress is saved and the exit is clean.
+for signal in TERM INT; do
+  case_name="SIG$signal"
+  data="$tmp/sig$signal"
+  mkdir -p "$data"
+  DISPLAY=$display dotnet "$game" --data-dir "$data" >"$data/console.txt" 2>&1 &
+  pid=$!
+  before=$failures
+  if await_text "$data/restorer.log" "$boot_done" 40 "$pid"; then
+    kill -"$signal" "$pid"
+    await_exit "$pid" 30
+    if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc after SIG$signal"; fi
+    expect_log "$data" "Quit requested (SIG$signal)"
+    expect_log "$data" "Shut down cleanly"
+    expect_saved_progress "$data"
+  else
+    fail "the game did not finish booting (no \"$boot_done\" in the log)"
+    kill -KILL "$pid" 2>/dev/null
+    wait "$pid" 2>/dev/null
+  fi
+  [ $failures -gt $before ] && show_output "$data"
+done
+
+# Runs that must refuse to start: name | display | arguments | exit code | text on stderr.
+free_display=""
+for n in $(seq 1200 1299); do [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] || { free_display=":$n"; break; }; done
+refusals=(
+  "no DISPLAY|-||3|No display available"
+  "DISPLAY names no server|$free_display||3|No display available"
+  "malformed option|$display|--quit-after soon|2|--quit-after"
+  "unknown option|$display|--fullscreen|2|Options:"
+  "data folder is not a folder|$display|--data-dir /dev/null|1|Cannot use the data folder"
+)
+for row in "${refusals[@]}"; do
+  IFS='|' read -r case_name use_display args want_rc want_text <<<"$row"
+  data="$tmp/refusal-${case_name// /-}"
+  mkdir -p "$data"
+  read -r -a arg_list <<<"$args"
+  if [ "$use_display" = - ]; then
+    env -u DISPLAY -u WAYLAND_DISPLAY timeout 30 dotnet "$game" --data-dir "$data" "${arg_list[@]}" >"$data/stdout.txt" 2>"$data/stderr.txt"
+  else
+    env -u WAYLAND_DISPLAY DISPLAY="$use_display" timeout 30 dotnet "$game" --data-dir "$data" "${arg_list[@]}" >"$data/stdout.txt" 2>"$data/stderr.txt"
+  fi
+  rc=$?
+  if [ "$rc" = "$want_rc" ]; then pass "exit code $rc"; else fail "exit code $rc, expected $want_rc"; fi
+  if grep -qF -- "$want_text" "$data/stderr.txt"; then pass "stderr has \"$want_text\""; else fail "stderr lacks \"$want_text\": $(head -c 400 "$data/stderr.txt")"; fi
+done
+
+if [ $failures -gt 0 ]; then
+  echo "smoke: $failures check(s) failed"
+  exit 1
+fi
+echo "smoke: all checks passed"
