@@ -11,7 +11,7 @@ namespace Restorer.Engine.Storage;
 /// </summary>
 public sealed class FilePreferences : IPreferences
 {
-    private const string Tag = "Storage";
+    private const string Tag = "[STORAGE] ";
 
     private readonly PreferenceValues _values = new();
     private readonly object _gate = new();

@@ -88,7 +88,7 @@ internal static class PreferencesFormat
                     values[property.Name] = (float)(double)value;
                     break;
                 default:
-                    EngineLog.Write(LogLevel.Warning, "Storage",
+                    EngineLog.Write(LogLevel.Warning, "[STORAGE] ",
                         $"Preferences file '{filePath}': key '{property.Name}' holds {DescribeType(value.Type)}, which is not a string or number; ignoring it.");
                     break;
             }
