@@ -17,13 +17,17 @@ boot_done="ModeFacade.EnterAsync(Shelter)"
 
 failures=0
 xvfb_pid=""
+pid=""
 tmp=$(mktemp -d "${TMPDIR:-/tmp}/restorer-smoke.XXXXXX")
 
 cleanup() {
+  # The game runs in its own process group (set -m), so an interrupted run must stop it by hand.
+  [ -n "$pid" ] && kill -KILL "$pid" 2>/dev/null
   [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null && wait "$xvfb_pid" 2>/dev/null
   if [ "${KEEP_SMOKE:-0}" = 1 ] || [ "$failures" -gt 0 ]; then echo "smoke: files kept in $tmp"; else rm -rf "$tmp"; fi
 }
 trap cleanup EXIT
+trap 'exit 130' INT TERM
 
 fail() {
   echo "FAIL [$case_name]: $*"
