@@ -39,11 +39,16 @@ public static class SaveBench
             var fileWrite = new List<double>();
             for (var i = 0; i < Runs + 3; i++)
             {
+                // Each round changes one record, as play does, so every save really writes.
+                _orders!.Data!.Orders[0].CompletionPeriod = i;
                 var watch = Stopwatch.StartNew();
                 save.SaveAndSync().GetAwaiter().GetResult();
                 preferences.EndFrame();
                 watch.Stop();
+                preferences.WhenIdle().GetAwaiter().GetResult();
 
+                _orders.Data.Orders[0].CompletionPeriod = -i;
+                save.SaveAndSync().GetAwaiter().GetResult();
                 var write = Stopwatch.StartNew();
                 preferences.FlushSync();
                 write.Stop();
@@ -62,10 +67,12 @@ public static class SaveBench
         }
     }
 
+    private static OrdersDataProvider? _orders;
+
     private static void Fill(IDataRepository repository, ISaveService save)
     {
         var random = new Random(7);
-        var orders = new OrdersDataProvider(repository, save);
+        var orders = _orders = new OrdersDataProvider(repository, save);
         var trash = new TrashDataProvider(repository, save);
         var splats = new SplatDataProvider(repository, save);
         var items = new InteriorsDataProvider(repository, save);

@@ -17,7 +17,7 @@ namespace Restorer.Desktop;
 public sealed class DesktopHost
 {
     /// <summary>Log tag of the desktop host's own lines.</summary>
-    public const string Tag = "Desktop";
+    public const string Tag = "[DESKTOP] ";
 
     public const string Title = "Restorer";
     public const int WindowWidth = 1280;
