@@ -10,7 +10,7 @@ namespace Restorer.Bench;
 public static class BootBench
 {
     private const int Runs = 10;
-    private const string Entered = "ModeFacade.EnterAsync(Shelter)";
+    private const string Entered = "Scene '2_Shelter' loaded";
 
     public static void Run()
     {

@@ -14,12 +14,16 @@ switch (mode)
     case "save":
         SaveBench.Run();
         break;
+    case "tweens":
+        TweenBench.Run();
+        break;
     case "all":
         BootBench.Run();
         SaveBench.Run();
+        TweenBench.Run();
         break;
     default:
-        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|all]");
+        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|all]");
         return 2;
 }
 

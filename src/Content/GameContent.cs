@@ -11,6 +11,10 @@ public static class GameContent
 
     public static void Install(GameRuntime runtime)
     {
-        runtime.Scenes.RegisterScene(SceneKey.Boot, Scenes.BootScene.Build);
+        var assets = runtime.Assets;
+        assets.AddScene(SceneKey.Boot, Scenes.BootScene.Build);
+        assets.AddScene(SceneKey.Shelter, Scenes.ShelterScene.Build);
+        assets.AddScene(SceneKey.Core, Scenes.CoreScene.Build);
+        assets.AddTemplate(AssetKey.UI.LoadingScreen, Templates.LoadingScreenTemplate.Build);
     }
 }

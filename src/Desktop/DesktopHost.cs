@@ -1,6 +1,10 @@
+using Raylib_cs;
+using Restorer.Engine.UI;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Restorer.App.Boot;
+using Restorer.App.Loading;
 using Restorer.Content;
 using Restorer.Engine.Hosting;
 using Restorer.Engine.Logging;
@@ -29,12 +33,17 @@ public sealed class DesktopHost
     private readonly Stopwatch _sinceStart = new();
     private string? _quitReason;
     private bool _screenshotDone;
+    private bool _holdStarted;
+
+    private readonly RaylibUiBackend _uiBackend = new();
+    private readonly UiRenderer _ui;
 
     private DesktopHost(GameRuntime runtime, RaylibWindow window, HostOptions options)
     {
         _runtime = runtime;
         _window = window;
         _options = options;
+        _ui = new UiRenderer(_uiBackend);
     }
 
     /// <summary>Plays until quit and returns the process exit code.</summary>
@@ -42,6 +51,7 @@ public sealed class DesktopHost
     {
         var paths = new DataPaths(dataDir, Path.Combine(AppContext.BaseDirectory, "assets"));
         using var runtime = new GameRuntime(paths, new FilePreferences(dataDir));
+        runtime.Bind();
         GameContent.Install(runtime);
         runtime.Scenes.LoadSceneAsync(GameContent.BootScene).Forget();
 
@@ -61,6 +71,7 @@ public sealed class DesktopHost
             {
                 host.Loop();
                 runtime.Shutdown();
+                host._uiBackend.Dispose();
             }
         }
 
@@ -94,6 +105,7 @@ public sealed class DesktopHost
 
             _window.SetTargetFrameRate(_runtime.Clock.TargetFrameRate);
             _runtime.Step(_window.FrameTime);
+            if (_options.HoldLoadingSeconds is { } hold && !_holdStarted) TryHoldLoading(hold);
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, $"Quit requested ({Volatile.Read(ref _quitReason) ?? "by the game"})");
@@ -103,12 +115,30 @@ public sealed class DesktopHost
 
     private double Elapsed => _sinceStart.Elapsed.TotalSeconds;
 
+    // Developer aid: once the office is entered and its loading screen is gone, show the screen again for a while.
+    private void TryHoldLoading(float seconds)
+    {
+        if (_runtime.Scenes.ActiveScene?.Name != SceneKey.Shelter) return;
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (root == null || !root.TryResolve<LoadingScreenService>(out var screens) || screens.Screen != null) return;
+        _holdStarted = true;
+        EngineLog.Write(LogLevel.Debug, Tag, $"Holding the loading screen for {seconds.ToString(CultureInfo.InvariantCulture)} s");
+        HoldThenHide(screens, seconds).Forget();
+    }
+
+    private static async Task HoldThenHide(LoadingScreenService screens, float seconds)
+    {
+        await screens.Load(new HeldLoadUnit(seconds));
+        await screens.Hide();
+    }
+
     private void Render()
     {
         _window.BeginFrame();
         try
         {
             _window.DrawTitleCard(Title, $"Progress is saved in {_runtime.Paths.PersistentDataPath}   |   {_window.FramesPerSecond} fps");
+            _ui.Draw(_runtime.Scenes, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (!_screenshotDone && _options is { ScreenshotPath: { } path, ScreenshotAfterSeconds: { } after } && Elapsed >= after)
             {
                 _screenshotDone = true;

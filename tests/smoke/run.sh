@@ -13,7 +13,7 @@ checker="$here/Check/bin/$config/net10.0/Restorer.SmokeCheck.dll"
 saved_keys=(TutorialDataContainer TimeDataContainer QuestDataContainer HouseUnlockData TrashDataContainer
   SplatDataContainer ScreenshotsContainer OrdersDataContainer InteriorItemsContainer ResourceDataContainer
   ExperienceData ContentDataContainer CleanableWindowDataContainer PlayerData AnalyticsData)
-boot_done="ModeFacade.EnterAsync(Shelter)"
+boot_done="Scene '2_Shelter' loaded"
 
 failures=0
 xvfb_pid=""
@@ -144,6 +144,33 @@ if [ -f "$data/shot.png" ]; then
   if [[ "$colours" =~ ^[0-9]+$ ]] && [ "$colours" -gt 1 ]; then pass "screenshot has $colours colours"; else fail "screenshot is blank (unique colours: $colours)"; fi
 else
   fail "no screenshot at $data/shot.png"
+fi
+[ $failures -gt $before ] && show_output "$data"
+
+# The loading screen, held open by the developer option: its gradient, title, label and bar show many colours;
+# once it is hidden only the title card is left.
+case_name="loading screen"
+data="$tmp/loading"
+mkdir -p "$data"
+DISPLAY=$display dotnet "$game" --data-dir "$data" --dev-hold-loading 4 >"$data/console.txt" 2>&1 &
+pid=$!
+before=$failures
+if await_text "$data/restorer.log" "Holding the loading screen" 40 "$pid"; then
+  sleep 1.5
+  import -display "$display" -window root "$data/held.png" 2>/dev/null
+  sleep 5
+  import -display "$display" -window root "$data/after.png" 2>/dev/null
+  held=$(identify -format '%k' "$data/held.png" 2>&1)
+  after=$(identify -format '%k' "$data/after.png" 2>&1)
+  if [[ "$held" =~ ^[0-9]+$ ]] && [ "$held" -gt 100 ]; then pass "the held loading screen shows ($held colours)"; else fail "no loading screen while held (colours: $held)"; fi
+  if [[ "$after" =~ ^[0-9]+$ ]] && [ "$after" -lt 30 ]; then pass "the loading screen is gone afterwards ($after colours)"; else fail "the loading screen stayed (colours: $after)"; fi
+  kill -TERM "$pid"
+  await_exit "$pid" 30
+  if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
+else
+  fail "the loading screen was never held (no \"Holding the loading screen\" in the log)"
+  kill -KILL "$pid" 2>/dev/null
+  wait "$pid" 2>/dev/null
 fi
 [ $failures -gt $before ] && show_output "$data"
 

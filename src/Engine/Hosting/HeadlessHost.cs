@@ -9,6 +9,7 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly IDisposable _capture;
     private readonly FileLogSink? _fileLog;
+    private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
 
     private HeadlessHost(GameRuntime runtime, MemoryLogSink log, IDisposable capture, FileLogSink? fileLog)
     {
@@ -41,6 +42,8 @@ public sealed class HeadlessHost : IDisposable
         var paths = new DataPaths(dataDir, Path.Combine(AppContext.BaseDirectory, "assets"));
         var runtime = new GameRuntime(paths, new FilePreferences(dataDir));
         var host = new HeadlessHost(runtime, log, capture, fileLog);
+        // Tests call game code between frames too; its continuations must still come back to this game's loop.
+        runtime.Bind();
         install(runtime);
         if (bootScene != null) _ = runtime.Scenes.LoadSceneAsync(bootScene);
         return host;
@@ -53,13 +56,20 @@ public sealed class HeadlessHost : IDisposable
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FixedDeltaTime));
 
-    /// <summary>Steps until <paramref name="condition"/> holds; false when it did not within <paramref name="maxFrames"/>.</summary>
-    public bool StepUntil(Func<bool> condition, int maxFrames = 600)
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds; false when it did not within <paramref name="maxFrames"/>
+    /// frames and <paramref name="realTimeoutSeconds"/> of real time. Frames are paced by a millisecond of real
+    /// time, so work on the thread pool (file reads) can finish while the game waits for it.
+    /// </summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600, float realTimeoutSeconds = 20f)
     {
-        for (var i = 0; i < maxFrames; i++)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 0; frame < maxFrames || watch.Elapsed.TotalSeconds < realTimeoutSeconds; frame++)
         {
             if (condition()) return true;
+            if (frame >= maxFrames && watch.Elapsed.TotalSeconds >= realTimeoutSeconds) break;
             Step();
+            if (!condition()) Thread.Sleep(1);
         }
 
         return condition();
@@ -71,6 +81,7 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
         if (_fileLog != null)
         {
             EngineLog.RemoveSink(_fileLog);

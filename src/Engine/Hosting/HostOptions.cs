@@ -11,6 +11,9 @@ public sealed class HostOptions
     /// <summary>Quit (saving as on window close) after this many seconds of real time.</summary>
     public float? QuitAfterSeconds { get; set; }
 
+    /// <summary>Developer option: once the game has entered the office, show the loading screen for this long.</summary>
+    public float? HoldLoadingSeconds { get; set; }
+
     public float? ScreenshotAfterSeconds { get; set; }
     public string? ScreenshotPath { get; set; }
 
@@ -18,7 +21,8 @@ public sealed class HostOptions
         "Options:\n" +
         "  --data-dir DIR                   where preferences, logs, screenshots and analytics go\n" +
         "  --quit-after SECONDS             save and quit after SECONDS\n" +
-        "  --screenshot-after SECONDS PATH  write a PNG of the window to PATH after SECONDS\n";
+        "  --screenshot-after SECONDS PATH  write a PNG of the window to PATH after SECONDS\n" +
+        "  --dev-hold-loading SECONDS       developer: after entering the office, hold the loading screen open\n";
 
     /// <summary>Parses the options; an unknown or malformed option throws with a message that names it.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -38,6 +42,9 @@ public sealed class HostOptions
                 case "--screenshot-after":
                     options.ScreenshotAfterSeconds = Seconds(Value(args, ref i, arg), arg);
                     options.ScreenshotPath = Value(args, ref i, arg);
+                    break;
+                case "--dev-hold-loading":
+                    options.HoldLoadingSeconds = Seconds(Value(args, ref i, arg), arg);
                     break;
                 default:
                     throw new ArgumentException($"Unknown option '{arg}'.\n{Usage}");

@@ -1,8 +1,11 @@
+using Restorer.Engine.Assets;
 using Restorer.Engine.Injection;
+using Restorer.Engine.Localization;
 using Restorer.Engine.Logging;
 using Restorer.Engine.Scenes;
 using Restorer.Engine.Storage;
 using Restorer.Engine.Tasks;
+using Restorer.Engine.Tweens;
 
 namespace Restorer.Engine.Loop;
 
@@ -25,6 +28,9 @@ public sealed class GameRuntime : IDisposable
         Context = new MainThreadContext();
         Scheduler = new FrameScheduler(Clock);
         Scenes = new SceneManager(Clock);
+        Assets = new AssetCatalogue(Scenes, Paths);
+        Localization = new LocalizationSystem(Paths);
+        Tweens = new TweenEngine();
         EntryPoints = new EntryPointRunner();
         Application = new ApplicationLifetime();
 
@@ -34,6 +40,9 @@ public sealed class GameRuntime : IDisposable
         builder.RegisterInstance(Context);
         builder.RegisterInstance(Scheduler);
         builder.RegisterInstance(Scenes);
+        builder.RegisterInstance(Assets);
+        builder.RegisterInstance(Localization);
+        builder.RegisterInstance(Tweens);
         builder.RegisterInstance(EntryPoints);
         builder.RegisterInstance(Paths);
         builder.RegisterInstance(Preferences);
@@ -41,12 +50,23 @@ public sealed class GameRuntime : IDisposable
         EngineScope = builder.Build(null, EntryPoints);
         Scenes.Services = EngineScope;
         GameTask.Bind(Scheduler, Context);
+        TweenEngine.Bind(Tweens);
+        Scenes.BindToThread();
+        AddAfterTasks("tweens", () => Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime));
     }
 
     public Clock Clock { get; }
     public MainThreadContext Context { get; }
     public FrameScheduler Scheduler { get; }
     public SceneManager Scenes { get; }
+
+    /// <summary>The catalogue of addressed content that Content fills and the game loads from.</summary>
+    public AssetCatalogue Assets { get; }
+
+    /// <summary>The shipped locales, the selected one and their string tables.</summary>
+    public LocalizationSystem Localization { get; }
+
+    public TweenEngine Tweens { get; }
     public EntryPointRunner EntryPoints { get; }
     public DataPaths Paths { get; }
     public IPreferences Preferences { get; }
@@ -71,6 +91,8 @@ public sealed class GameRuntime : IDisposable
     {
         Context.Install();
         GameTask.Bind(Scheduler, Context);
+        TweenEngine.Bind(Tweens);
+        Scenes.BindToThread();
     }
 
     /// <summary>Advances the game by one frame of <paramref name="realDeltaSeconds"/>.</summary>
@@ -124,6 +146,7 @@ public sealed class GameRuntime : IDisposable
             Guard("preferences", Preferences.FlushSync);
             _shutDown = true;
             Guard("scopes", EntryPoints.DisposeAll);
+            Guard("tweens", Tweens.StopAll);
             Guard("scenes", Scenes.UnloadAll);
             Guard("tasks", Scheduler.CancelAll);
             Guard("tasks", Context.Pump);

@@ -20,6 +20,14 @@ public sealed class SceneManager
     private readonly List<SceneObject> _deferred = new();
     private int _suspended;
 
+    [ThreadStatic] private static SceneManager? _current;
+
+    /// <summary>The scene manager of the game stepping on this thread, for code that creates objects outside any scene context.</summary>
+    public static SceneManager Current => _current ?? throw new InvalidOperationException("No game runs on this thread.");
+
+    /// <summary>Binds the calling thread to this manager (done by the runtime).</summary>
+    public void BindToThread() => _current = this;
+
     public SceneManager(Clock clock)
     {
         Clock = clock;
@@ -278,6 +286,7 @@ public sealed class SceneManager
             return;
         }
 
+        EngineLog.Debug($"Scene '{name}' loaded");
         try
         {
             SceneLoaded?.Invoke(scene);

@@ -80,7 +80,7 @@ public sealed class BootFixture : IDisposable
         public override Task Load(string? jsonBalance = null) => f.Call("balance.Load");
     }
 
-    public sealed class RecordingMode(BootFixture f) : ModeFacade
+    public sealed class RecordingMode(BootFixture f) : ModeFacade(null!, null!, null!)
     {
         public override void Initialize() => f.Calls.Add("mode.Initialize");
         public override Task EnterAsync(ModeType mode) => f.Call("mode.EnterAsync(" + mode + ")");
@@ -96,12 +96,15 @@ public sealed class BootFixture : IDisposable
     private sealed class Language(BootFixture f) : ILanguageSource
     {
         public Task Initialize() => f.Call("language.Initialize");
+        public string GetLanguage() => "en";
     }
 
     private sealed class Translator(BootFixture f) : ITranslator
     {
         public Task DetectLanguage() => f.Call("translator.DetectLanguage");
         public Task Initialize() => f.Call("translator.Initialize");
+        public string Translate(string token) => token;
+        public event Action? OnChangeLanguage { add { } remove { } }
     }
 
     private sealed class Downloader(BootFixture f) : IAssetDownloader

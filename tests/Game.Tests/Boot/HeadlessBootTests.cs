@@ -12,7 +12,7 @@ namespace Restorer.Game.Tests.Boot;
 
 public class HeadlessBootTests : IDisposable
 {
-    private const string Entered = "ModeFacade.EnterAsync(Shelter): pending";
+    private const string Entered = "Scene '2_Shelter' loaded";
 
     private static readonly string[] Containers =
     {

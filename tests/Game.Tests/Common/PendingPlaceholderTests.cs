@@ -18,14 +18,10 @@ public class PendingPlaceholderTests
         Assert.Equal(new[]
         {
             "BalanceLoader",
-            "LoadingScreenService",
-            "ModeFacade",
             "PendingAnalyticsService",
             "PendingAssetDownloader",
             "PendingAudioService",
-            "PendingLanguageSource",
             "PendingTimeService",
-            "PendingTranslator",
         }, pending);
     }
 }

@@ -18,6 +18,7 @@ using Restorer.Services.Pause;
 using Restorer.Services.Save;
 using Restorer.Services.Time;
 using Restorer.World.Cleaning;
+using Restorer.World.Locations;
 using Restorer.World.Modes;
 using Restorer.World.Player;
 using Restorer.World.Splats;
@@ -43,10 +44,9 @@ public sealed class BootstrapScope : ScopeComponent
     {
         BindGameConfig(builder);
 
-        builder.Register<PendingTranslator>(Lifetime.Single).AsImplementedInterfaces();
-        builder.Register<PendingLanguageSource>(Lifetime.Single).AsImplementedInterfaces();
+        TableLocalizationRegistration.Register(builder);
 
-        builder.Register<PendingAssetDownloader>(Lifetime.Single).As<IAssetDownloader>();
+        AssetManagementRegistration.Register(builder);
 
         MockPauseRegistration.Register(builder);
 
@@ -60,6 +60,7 @@ public sealed class BootstrapScope : ScopeComponent
 
         builder.Register<LoadingScreenService>(Lifetime.Single).AsSelf();
 
+        builder.Register<LocationsService>(Lifetime.Single).AsSelf();
         builder.Register<ModeFacade>(Lifetime.Single).AsSelf();
 
         builder.Register<BalanceLoader>(Lifetime.Single).AsSelf();

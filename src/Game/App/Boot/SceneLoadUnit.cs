@@ -1,5 +1,5 @@
 using Restorer.App.Loading;
-using Restorer.Engine.Scenes;
+using Restorer.Engine.Assets;
 
 namespace Restorer.App.Boot;
 
@@ -7,12 +7,12 @@ namespace Restorer.App.Boot;
 public sealed class SceneLoadUnit : ILoadUnit
 {
     private readonly string _sceneName;
-    private readonly SceneManager _scenes;
+    private readonly AssetCatalogue _assets;
 
-    public SceneLoadUnit(string sceneName, SceneManager scenes)
+    public SceneLoadUnit(string sceneName, AssetCatalogue assets)
     {
         _sceneName = sceneName;
-        _scenes = scenes;
+        _assets = assets;
     }
 
     public string DescriptionToken => "SceneLoadUnit";
@@ -20,7 +20,7 @@ public sealed class SceneLoadUnit : ILoadUnit
     public async Task LoadAsync(IProgress<float>? progress = null)
     {
         progress?.Report(0.85f);
-        await _scenes.LoadSceneAsync(_sceneName);
+        await _assets.LoadSceneAsync(_sceneName);
         progress?.Report(1f);
     }
 }

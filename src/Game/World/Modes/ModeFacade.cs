@@ -1,16 +1,66 @@
-using Restorer.App.Common;
+using Restorer.App.Boot;
+using Restorer.App.Loading;
+using Restorer.Engine.Assets;
+using Restorer.World.Locations;
 
 namespace Restorer.World.Modes;
 
-/// <summary>The current mode and the location to enter; enters a mode by loading its scene.</summary>
-[Pending]
-public class ModeFacade
+/// <summary>The current mode and the location to enter; enters a mode by loading its scene behind the loading screen.</summary>
+public class ModeFacade : IDisposable
 {
-    public virtual void Initialize() => Log.Boot.D("ModeFacade.Initialize: pending");
+    private readonly LoadingScreenService _loadingScreenService;
+    private readonly LocationsService _locationsService;
+    private readonly AssetCatalogue _assets;
+    private SharedData _data = null!;
+    private bool _subscribed;
 
-    public virtual Task EnterAsync(ModeType mode)
+    public ModeFacade(LoadingScreenService loadingScreenService, LocationsService locationsService, AssetCatalogue assets)
     {
-        Log.Boot.D($"ModeFacade.EnterAsync({mode}): pending");
-        return Task.CompletedTask;
+        _loadingScreenService = loadingScreenService;
+        _locationsService = locationsService;
+        _assets = assets;
     }
+
+    public ModeType ModeType => _data.CurrentMode;
+
+    public string? LastLocationId => _data.LastLocationId;
+
+    public virtual void Initialize()
+    {
+        _data = new SharedData { CurrentMode = ModeType.Shelter };
+        if (_subscribed) return;
+        _locationsService.OnEnterLocation += OnEnterLocations;
+        _subscribed = true;
+    }
+
+    public void SetLocationId(string locationId) => _data.LastLocationId = locationId;
+
+    public virtual async Task EnterAsync(ModeType mode)
+    {
+        _data.CurrentMode = mode;
+        var unit = CreateSceneLoadUnit();
+        await _loadingScreenService.Load(unit);
+    }
+
+    public async Task SwitchAsync(ModeType type)
+    {
+        _data.CurrentMode = type;
+        await EnterAsync(type);
+    }
+
+    public void Dispose()
+    {
+        if (!_subscribed) return;
+        _locationsService.OnEnterLocation -= OnEnterLocations;
+        _subscribed = false;
+    }
+
+    private void OnEnterLocations() => _data.LastLocationId = _locationsService.Location?.Id;
+
+    private ILoadUnit CreateSceneLoadUnit() => _data.CurrentMode switch
+    {
+        ModeType.Core => new SceneLoadUnit(SceneKey.Core, _assets),
+        ModeType.Shelter => new SceneLoadUnit(SceneKey.Shelter, _assets),
+        _ => throw new Exception("Unknown mode type"),
+    };
 }

@@ -1,0 +1,13 @@
+using Restorer.Engine.Scenes;
+using Restorer.World.Gameplay;
+
+namespace Restorer.Content.Scenes;
+
+/// <summary>The order scene.</summary>
+public static class CoreScene
+{
+    public static void Build(Scene scene)
+    {
+        scene.CreateObject("CoreScope").With(new CoreScope());
+    }
+}

@@ -1,0 +1,13 @@
+using Restorer.Engine.Scenes;
+using Restorer.World.Gameplay;
+
+namespace Restorer.Content.Scenes;
+
+/// <summary>The office scene.</summary>
+public static class ShelterScene
+{
+    public static void Build(Scene scene)
+    {
+        scene.CreateObject("ShelterScope").With(new ShelterScope());
+    }
+}

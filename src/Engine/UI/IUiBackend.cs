@@ -1,0 +1,16 @@
+using System.Numerics;
+using Restorer.Engine.Rendering;
+
+namespace Restorer.Engine.UI;
+
+/// <summary>What the UI renderer draws with; every rectangle and position is in screen pixels.</summary>
+public interface IUiBackend
+{
+    void FillRect(Rect rect, Color color);
+
+    /// <summary>Draws the <paramref name="source"/> pixels of a texture stretched over <paramref name="destination"/>.</summary>
+    void DrawTexture(Texture2D texture, Rect source, Rect destination, Color tint);
+
+    /// <summary>Draws one line of text whose line box starts at <paramref name="position"/> (its top-left corner).</summary>
+    void DrawText(Font font, float size, string text, Vector2 position, Color color);
+}

@@ -1,0 +1,21 @@
+using Restorer.World.Modes;
+
+namespace Restorer.World.Gameplay;
+
+/// <summary>Prepares the order scene for the location the mode facade holds.</summary>
+public sealed class CoreLoadUnit : BaseGameplayLoadUnit
+{
+    private readonly ModeFacade _modeFacade;
+
+    public CoreLoadUnit(ModeFacade modeFacade)
+    {
+        _modeFacade = modeFacade;
+    }
+
+    public override string DescriptionToken => "CoreLoading";
+
+    protected override async Task StartModeAsync()
+    {
+        await base.StartModeAsync();
+    }
+}

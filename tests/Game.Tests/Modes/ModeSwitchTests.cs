@@ -1,0 +1,80 @@
+using Restorer.App.Boot;
+using Restorer.Content;
+using Restorer.Engine.Hosting;
+using Restorer.Engine.Injection;
+using Restorer.Services.Pause;
+using Restorer.World.Gameplay;
+using Restorer.World.Modes;
+
+namespace Restorer.Game.Tests.Modes;
+
+public class ModeSwitchTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "restorer-modes-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost _host;
+
+    public ModeSwitchTests()
+    {
+        _host = HeadlessHost.Start(_dir, GameContent.Install, GameContent.BootScene);
+        Assert.True(_host.StepUntil(() => Scope<ShelterScope>() != null, 120), string.Join("\n", _host.Log.Lines));
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+
+    private T? Scope<T>() where T : ScopeComponent
+        => _host.Runtime.Scenes.FindObjectsOfType<T>(includeInactive: true).FirstOrDefault(s => s.Container is { IsDisposed: false });
+
+    private Scope Root => Scope<BootstrapScope>()!.Container!;
+
+    [Fact]
+    public void The_home_scene_scope_is_a_child_of_the_root_and_reaches_root_services()
+    {
+        var shelter = Scope<ShelterScope>()!.Container!;
+
+        Assert.Same(Root, shelter.Parent);
+        Assert.Same(Root.Resolve<IPauseService>(), shelter.Resolve<IPauseService>());
+        Assert.IsType<ShelterLoadUnit>(shelter.Resolve<IGameplayLoadUnit>());
+        Assert.False(shelter.IsRegistered(typeof(ShelterLoadUnit)));
+        Assert.False(shelter.IsRegistered(typeof(GameplayFlow)));
+        Assert.Equal(ModeType.Shelter, Root.Resolve<ModeFacade>().ModeType);
+    }
+
+    [Fact]
+    public void Switching_modes_disposes_the_old_scene_scope_and_builds_the_new_one()
+    {
+        var shelter = Scope<ShelterScope>()!.Container!;
+        var modes = Root.Resolve<ModeFacade>();
+        modes.SetLocationId("flat");
+
+        var toCore = modes.SwitchAsync(ModeType.Core);
+        Assert.True(_host.StepUntil(() => toCore.IsCompleted && Scope<CoreScope>() != null, 120), string.Join("\n", _host.Log.Lines));
+
+        Assert.True(shelter.IsDisposed);
+        var core = Scope<CoreScope>()!.Container!;
+        Assert.Same(Root, core.Parent);
+        Assert.IsType<CoreLoadUnit>(core.Resolve<IGameplayLoadUnit>());
+        Assert.Equal(ModeType.Core, modes.ModeType);
+        Assert.Equal("flat", modes.LastLocationId);
+        Assert.Null(Scope<ShelterScope>());
+
+        var back = modes.SwitchAsync(ModeType.Shelter);
+        Assert.True(_host.StepUntil(() => back.IsCompleted && Scope<ShelterScope>() != null, 120));
+        Assert.True(core.IsDisposed);
+        Assert.NotSame(shelter, Scope<ShelterScope>()!.Container);
+    }
+
+    [Fact]
+    public async Task An_unknown_mode_fails_without_loading_a_scene()
+    {
+        var modes = Root.Resolve<ModeFacade>();
+        var error = await Assert.ThrowsAsync<Exception>(() => modes.EnterAsync((ModeType)7));
+        Assert.Equal("Unknown mode type", error.Message);
+        Assert.Equal((ModeType)7, modes.ModeType);
+        _host.Step(5);
+        Assert.NotNull(Scope<ShelterScope>());
+    }
+}
