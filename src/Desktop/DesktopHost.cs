@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Restorer.Engine.Audio;
 using Restorer.Engine.UI;
 using System.Diagnostics;
 using System.Globalization;
@@ -50,7 +51,7 @@ public sealed class DesktopHost
     public static int Run(HostOptions options, string dataDir)
     {
         var paths = new DataPaths(dataDir, Path.Combine(AppContext.BaseDirectory, "assets"));
-        using var runtime = new GameRuntime(paths, new FilePreferences(dataDir));
+        using var runtime = new GameRuntime(paths, new FilePreferences(dataDir), AudioSystem.ChooseBackend(options.NoAudio));
         runtime.Bind();
         GameContent.Install(runtime);
         runtime.Scenes.LoadSceneAsync(GameContent.BootScene).Forget();

@@ -11,6 +11,9 @@ public sealed class HostOptions
     /// <summary>Quit (saving as on window close) after this many seconds of real time.</summary>
     public float? QuitAfterSeconds { get; set; }
 
+    /// <summary>Play no sound: the null audio backend keeps time as if sounds played.</summary>
+    public bool NoAudio { get; set; }
+
     /// <summary>Developer option: once the game has entered the office, show the loading screen for this long.</summary>
     public float? HoldLoadingSeconds { get; set; }
 
@@ -22,6 +25,7 @@ public sealed class HostOptions
         "  --data-dir DIR                   where preferences, logs, screenshots and analytics go\n" +
         "  --quit-after SECONDS             save and quit after SECONDS\n" +
         "  --screenshot-after SECONDS PATH  write a PNG of the window to PATH after SECONDS\n" +
+        "  --no-audio                       play no sound (keeps the game's timing)\n" +
         "  --dev-hold-loading SECONDS       developer: after entering the office, hold the loading screen open\n";
 
     /// <summary>Parses the options; an unknown or malformed option throws with a message that names it.</summary>
@@ -42,6 +46,9 @@ public sealed class HostOptions
                 case "--screenshot-after":
                     options.ScreenshotAfterSeconds = Seconds(Value(args, ref i, arg), arg);
                     options.ScreenshotPath = Value(args, ref i, arg);
+                    break;
+                case "--no-audio":
+                    options.NoAudio = true;
                     break;
                 case "--dev-hold-loading":
                     options.HoldLoadingSeconds = Seconds(Value(args, ref i, arg), arg);

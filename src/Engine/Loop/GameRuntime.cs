@@ -1,4 +1,5 @@
 using Restorer.Engine.Assets;
+using Restorer.Engine.Audio;
 using Restorer.Engine.Injection;
 using Restorer.Engine.Localization;
 using Restorer.Engine.Logging;
@@ -20,7 +21,7 @@ public sealed class GameRuntime : IDisposable
     private readonly List<(string Name, Action Run)> _render = new();
     private bool _shutDown;
 
-    public GameRuntime(DataPaths paths, IPreferences preferences)
+    public GameRuntime(DataPaths paths, IPreferences preferences, IAudioBackend? audioBackend = null)
     {
         Paths = paths;
         Preferences = preferences;
@@ -31,6 +32,7 @@ public sealed class GameRuntime : IDisposable
         Assets = new AssetCatalogue(Scenes, Paths);
         Localization = new LocalizationSystem(Paths);
         Tweens = new TweenEngine();
+        Audio = new AudioSystem(audioBackend ?? new NullAudioBackend());
         EntryPoints = new EntryPointRunner();
         Application = new ApplicationLifetime();
 
@@ -43,6 +45,7 @@ public sealed class GameRuntime : IDisposable
         builder.RegisterInstance(Assets);
         builder.RegisterInstance(Localization);
         builder.RegisterInstance(Tweens);
+        builder.RegisterInstance(Audio);
         builder.RegisterInstance(EntryPoints);
         builder.RegisterInstance(Paths);
         builder.RegisterInstance(Preferences);
@@ -67,6 +70,9 @@ public sealed class GameRuntime : IDisposable
     public LocalizationSystem Localization { get; }
 
     public TweenEngine Tweens { get; }
+
+    /// <summary>The mixer, the sources' voices and the sound backend in use.</summary>
+    public AudioSystem Audio { get; }
     public EntryPointRunner EntryPoints { get; }
     public DataPaths Paths { get; }
     public IPreferences Preferences { get; }
@@ -110,6 +116,7 @@ public sealed class GameRuntime : IDisposable
             Guard("component updates", Scenes.RunUpdates);
             Guard("container ticks", EntryPoints.RunTicks);
             Guard("tasks", RunTasks);
+            Guard("audio", UpdateAudio);
             RunAll(_afterTasks);
             Guard("component late updates", Scenes.RunLateUpdates);
             Guard("container late ticks", EntryPoints.RunLateTicks);
@@ -123,6 +130,8 @@ public sealed class GameRuntime : IDisposable
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
+
+    private void UpdateAudio() => Audio.Update(Clock.UnscaledDeltaTime);
 
     private void RunTasks()
     {
@@ -148,6 +157,7 @@ public sealed class GameRuntime : IDisposable
             Guard("scopes", EntryPoints.DisposeAll);
             Guard("tweens", Tweens.StopAll);
             Guard("scenes", Scenes.UnloadAll);
+            Guard("audio", Audio.Dispose);
             Guard("tasks", Scheduler.CancelAll);
             Guard("tasks", Context.Pump);
             Guard("preferences", Preferences.FlushSync);

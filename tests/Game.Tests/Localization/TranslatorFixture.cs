@@ -14,6 +14,7 @@ internal sealed class TranslatorFixture : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "restorer-translator-" + Guid.NewGuid().ToString("N"));
     private readonly Dictionary<string, TaskCompletionSource> _held = new();
+    private readonly Dictionary<string, TaskCompletionSource> _read = new();
     private readonly IDisposable _capture;
     private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
 
@@ -44,11 +45,19 @@ internal sealed class TranslatorFixture : IDisposable
 
     public void Write(string name, string text) => File.WriteAllText(Path.Combine(_dir, name), text);
 
-    public void Hold(string localeCode) => _held[$"LocalizationTable.{localeCode}.json"] = new TaskCompletionSource();
+    public void Hold(string localeCode)
+    {
+        var file = $"LocalizationTable.{localeCode}.json";
+        _held[file] = new TaskCompletionSource();
+        _read[file] = new TaskCompletionSource();
+    }
 
+    /// <summary>Lets a held table load, and steps until its read (on the thread pool) has come back.</summary>
     public void Release(string localeCode)
     {
-        _held[$"LocalizationTable.{localeCode}.json"].SetResult();
+        var file = $"LocalizationTable.{localeCode}.json";
+        _held[file].SetResult();
+        StepUntil(() => _read[file].Task.IsCompleted);
         Step(3);
     }
 
@@ -95,7 +104,10 @@ internal sealed class TranslatorFixture : IDisposable
 
     private async Task<string?> Read(string path)
     {
-        if (_held.TryGetValue(Path.GetFileName(path), out var gate)) await gate.Task;
-        return await Task.Run(() => File.Exists(path) ? File.ReadAllText(path) : null);
+        var file = Path.GetFileName(path);
+        if (_held.TryGetValue(file, out var gate)) await gate.Task;
+        var text = await Task.Run(() => File.Exists(path) ? File.ReadAllText(path) : null);
+        if (_read.TryGetValue(file, out var read)) read.TrySetResult();
+        return text;
     }
 }
