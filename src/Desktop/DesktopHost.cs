@@ -1,5 +1,7 @@
 using Raylib_cs;
 using Restorer.Engine.Audio;
+using Restorer.Engine.Input;
+using Restorer.Engine.Rendering;
 using Restorer.Engine.UI;
 using System.Diagnostics;
 using System.Globalization;
@@ -37,6 +39,7 @@ public sealed class DesktopHost
     private bool _holdStarted;
 
     private readonly RaylibUiBackend _uiBackend = new();
+    private readonly RaylibRenderBackend _renderBackend = new();
     private readonly UiRenderer _ui;
 
     private DesktopHost(GameRuntime runtime, RaylibWindow window, HostOptions options)
@@ -45,13 +48,14 @@ public sealed class DesktopHost
         _window = window;
         _options = options;
         _ui = new UiRenderer(_uiBackend);
+        runtime.Rendering.Backend = _renderBackend;
     }
 
     /// <summary>Plays until quit and returns the process exit code.</summary>
     public static int Run(HostOptions options, string dataDir)
     {
         var paths = new DataPaths(dataDir, Path.Combine(AppContext.BaseDirectory, "assets"));
-        using var runtime = new GameRuntime(paths, new FilePreferences(dataDir), AudioSystem.ChooseBackend(options.NoAudio));
+        using var runtime = new GameRuntime(paths, new FilePreferences(dataDir), AudioSystem.ChooseBackend(options.NoAudio), new RaylibInputBackend());
         runtime.Bind();
         GameContent.Install(runtime);
         runtime.Scenes.LoadSceneAsync(GameContent.BootScene).Forget();
@@ -73,6 +77,7 @@ public sealed class DesktopHost
                 host.Loop();
                 runtime.Shutdown();
                 host._uiBackend.Dispose();
+                host._renderBackend.Dispose();
             }
         }
 
@@ -138,7 +143,10 @@ public sealed class DesktopHost
         _window.BeginFrame();
         try
         {
-            _window.DrawTitleCard(Title, $"Progress is saved in {_runtime.Paths.PersistentDataPath}   |   {_window.FramesPerSecond} fps");
+            if (_runtime.Rendering.MainCamera == null)
+                _window.DrawTitleCard(Title, $"Progress is saved in {_runtime.Paths.PersistentDataPath}   |   {_window.FramesPerSecond} fps");
+            else
+                _runtime.Rendering.Render(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _ui.Draw(_runtime.Scenes, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (!_screenshotDone && _options is { ScreenshotPath: { } path, ScreenshotAfterSeconds: { } after } && Elapsed >= after)
             {

@@ -1,3 +1,4 @@
+using Restorer.Engine.Input;
 using Restorer.Engine.Logging;
 using Restorer.Engine.Loop;
 using Restorer.Engine.Storage;
@@ -21,6 +22,9 @@ public sealed class HeadlessHost : IDisposable
 
     public GameRuntime Runtime { get; }
 
+    /// <summary>Scripted devices: press keys, move the mouse, touch the screen.</summary>
+    public HeadlessInputBackend Input => (HeadlessInputBackend)Runtime.InputBackend;
+
     /// <summary>Every line this game logged.</summary>
     public MemoryLogSink Log { get; }
 
@@ -40,7 +44,8 @@ public sealed class HeadlessHost : IDisposable
         var fileLog = writeLogFile ? new FileLogSink(Path.Combine(dataDir, "restorer.log")) : null;
         if (fileLog != null) EngineLog.AddSink(fileLog);
         var paths = new DataPaths(dataDir, Path.Combine(AppContext.BaseDirectory, "assets"));
-        var runtime = new GameRuntime(paths, new FilePreferences(dataDir));
+        var input = new HeadlessInputBackend();
+        var runtime = new GameRuntime(paths, new FilePreferences(dataDir), inputBackend: input);
         var host = new HeadlessHost(runtime, log, capture, fileLog);
         // Tests call game code between frames too; its continuations must still come back to this game's loop.
         runtime.Bind();

@@ -1,8 +1,10 @@
 using Restorer.Engine.Assets;
 using Restorer.Engine.Audio;
 using Restorer.Engine.Injection;
+using Restorer.Engine.Input;
 using Restorer.Engine.Localization;
 using Restorer.Engine.Logging;
+using Restorer.Engine.Rendering;
 using Restorer.Engine.Scenes;
 using Restorer.Engine.Storage;
 using Restorer.Engine.Tasks;
@@ -21,7 +23,7 @@ public sealed class GameRuntime : IDisposable
     private readonly List<(string Name, Action Run)> _render = new();
     private bool _shutDown;
 
-    public GameRuntime(DataPaths paths, IPreferences preferences, IAudioBackend? audioBackend = null)
+    public GameRuntime(DataPaths paths, IPreferences preferences, IAudioBackend? audioBackend = null, IInputBackend? inputBackend = null)
     {
         Paths = paths;
         Preferences = preferences;
@@ -30,9 +32,12 @@ public sealed class GameRuntime : IDisposable
         Scheduler = new FrameScheduler(Clock);
         Scenes = new SceneManager(Clock);
         Assets = new AssetCatalogue(Scenes, Paths);
+        Rendering = new RenderPipeline(Scenes);
         Localization = new LocalizationSystem(Paths);
         Tweens = new TweenEngine();
         Audio = new AudioSystem(audioBackend ?? new NullAudioBackend());
+        InputBackend = inputBackend ?? new HeadlessInputBackend();
+        Input = new InputSystem(InputBackend, Clock);
         EntryPoints = new EntryPointRunner();
         Application = new ApplicationLifetime();
 
@@ -43,9 +48,11 @@ public sealed class GameRuntime : IDisposable
         builder.RegisterInstance(Scheduler);
         builder.RegisterInstance(Scenes);
         builder.RegisterInstance(Assets);
+        builder.RegisterInstance(Rendering);
         builder.RegisterInstance(Localization);
         builder.RegisterInstance(Tweens);
         builder.RegisterInstance(Audio);
+        builder.RegisterInstance(Input);
         builder.RegisterInstance(EntryPoints);
         builder.RegisterInstance(Paths);
         builder.RegisterInstance(Preferences);
@@ -56,6 +63,7 @@ public sealed class GameRuntime : IDisposable
         TweenEngine.Bind(Tweens);
         Scenes.BindToThread();
         AddAfterTasks("tweens", () => Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime));
+        AddBeforeFrame("input", Input.Update);
     }
 
     public Clock Clock { get; }
@@ -66,6 +74,9 @@ public sealed class GameRuntime : IDisposable
     /// <summary>The catalogue of addressed content that Content fills and the game loads from.</summary>
     public AssetCatalogue Assets { get; }
 
+    /// <summary>Collects, culls and sorts what the cameras see; the window host gives it a GPU backend.</summary>
+    public RenderPipeline Rendering { get; }
+
     /// <summary>The shipped locales, the selected one and their string tables.</summary>
     public LocalizationSystem Localization { get; }
 
@@ -73,6 +84,12 @@ public sealed class GameRuntime : IDisposable
 
     /// <summary>The mixer, the sources' voices and the sound backend in use.</summary>
     public AudioSystem Audio { get; }
+
+    /// <summary>Where device state comes from: the window's devices, or a scripted backend in tests.</summary>
+    public IInputBackend InputBackend { get; }
+
+    /// <summary>Devices, action maps and touches, sampled at the start of every frame.</summary>
+    public InputSystem Input { get; }
     public EntryPointRunner EntryPoints { get; }
     public DataPaths Paths { get; }
     public IPreferences Preferences { get; }

@@ -48,6 +48,12 @@ public sealed class Texture2D
         Pixels[i + 3] = a;
     }
 
+    /// <summary>The pixels as a PNG file (8-bit RGBA).</summary>
+    public byte[] EncodeToPng() => PngCodec.Encode(this);
+
+    /// <summary>A texture read from PNG bytes; throws <see cref="FormatException"/> on data it cannot read.</summary>
+    public static Texture2D DecodePng(ReadOnlySpan<byte> png, string name = "") => PngCodec.Decode(png, name);
+
     /// <summary>A texture of one colour.</summary>
     public static Texture2D Solid(int width, int height, Color color, string name = "")
     {
