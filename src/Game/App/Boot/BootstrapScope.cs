@@ -63,6 +63,7 @@ public sealed class BootstrapScope : ScopeComponent
         builder.Register<LocationsService>(Lifetime.Single).AsSelf();
         builder.Register<ModeFacade>(Lifetime.Single).AsSelf();
 
+        builder.Register<BalanceContainer>(Lifetime.Single).AsSelf();
         builder.Register<BalanceLoader>(Lifetime.Single).AsSelf();
 
         builder.Register<PendingAudioService>(Lifetime.Single).As<IAudioService>();
