@@ -15,6 +15,9 @@ public static class GameContent
         assets.AddScene(SceneKey.Boot, Scenes.BootScene.Build);
         assets.AddScene(SceneKey.Shelter, Scenes.ShelterScene.Build);
         assets.AddScene(SceneKey.Core, Scenes.CoreScene.Build);
+        UI.UiContent.Register(assets);
         assets.AddTemplate(AssetKey.UI.LoadingScreen, Templates.LoadingScreenTemplate.Build);
+        foreach (var key in new[] { "Location_Office", "Location_Flat", "Location_Kitchen", "Location_Garage" })
+            assets.AddTemplate(key, () => Templates.LocationTemplate.Build(key));
     }
 }

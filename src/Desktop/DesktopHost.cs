@@ -49,6 +49,7 @@ public sealed class DesktopHost
         _options = options;
         _ui = new UiRenderer(_uiBackend);
         runtime.Rendering.Backend = _renderBackend;
+        runtime.UiInput.Source = new RaylibPointerSource();
     }
 
     /// <summary>Plays until quit and returns the process exit code.</summary>
@@ -110,6 +111,7 @@ public sealed class DesktopHost
             if (_runtime.Application.IsQuitRequested) break;
 
             _window.SetTargetFrameRate(_runtime.Clock.TargetFrameRate);
+            _runtime.UiScreen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _runtime.Step(_window.FrameTime);
             if (_options.HoldLoadingSeconds is { } hold && !_holdStarted) TryHoldLoading(hold);
         }

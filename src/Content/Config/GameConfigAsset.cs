@@ -1,6 +1,7 @@
 using Restorer.App.Boot;
 using Restorer.Services.Pause;
 using Restorer.Services.Save;
+using Restorer.World.Locations;
 
 namespace Restorer.Content.Config;
 
@@ -17,5 +18,15 @@ public static class GameConfigAsset
             ManualSaveDelay = 5,
         },
         PauseConfiguration = new PauseConfiguration(),
+        LocationsConfiguration = new LocationsConfiguration
+        {
+            Locations = new[]
+            {
+                new LocationConfig { Id = GameConst.ShelterLocation, AddressKey = "Location_Office", Type = LocationType.Office },
+                new LocationConfig { Id = "flat", AddressKey = "Location_Flat", Type = LocationType.Order },
+                new LocationConfig { Id = "kitchen", AddressKey = "Location_Kitchen", Type = LocationType.Order },
+                new LocationConfig { Id = "garage", AddressKey = "Location_Garage", Type = LocationType.Order },
+            },
+        },
     };
 }

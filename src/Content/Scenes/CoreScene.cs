@@ -6,8 +6,5 @@ namespace Restorer.Content.Scenes;
 /// <summary>The order scene.</summary>
 public static class CoreScene
 {
-    public static void Build(Scene scene)
-    {
-        scene.CreateObject("CoreScope").With(new CoreScope());
-    }
+    public static void Build(Scene scene) => GameplaySceneContent.Build(scene, new CoreScope());
 }

@@ -6,8 +6,5 @@ namespace Restorer.Content.Scenes;
 /// <summary>The office scene.</summary>
 public static class ShelterScene
 {
-    public static void Build(Scene scene)
-    {
-        scene.CreateObject("ShelterScope").With(new ShelterScope());
-    }
+    public static void Build(Scene scene) => GameplaySceneContent.Build(scene, new ShelterScope());
 }

@@ -9,6 +9,7 @@ using Restorer.Engine.Scenes;
 using Restorer.Engine.Storage;
 using Restorer.Engine.Tasks;
 using Restorer.Engine.Tweens;
+using Restorer.Engine.UI;
 
 namespace Restorer.Engine.Loop;
 
@@ -38,6 +39,8 @@ public sealed class GameRuntime : IDisposable
         Audio = new AudioSystem(audioBackend ?? new NullAudioBackend());
         InputBackend = inputBackend ?? new HeadlessInputBackend();
         Input = new InputSystem(InputBackend, Clock);
+        UiInput = new UiInput(Scenes);
+        UiScreen = new UiScreen();
         EntryPoints = new EntryPointRunner();
         Application = new ApplicationLifetime();
 
@@ -53,6 +56,8 @@ public sealed class GameRuntime : IDisposable
         builder.RegisterInstance(Tweens);
         builder.RegisterInstance(Audio);
         builder.RegisterInstance(Input);
+        builder.RegisterInstance(UiInput);
+        builder.RegisterInstance(UiScreen);
         builder.RegisterInstance(EntryPoints);
         builder.RegisterInstance(Paths);
         builder.RegisterInstance(Preferences);
@@ -64,6 +69,7 @@ public sealed class GameRuntime : IDisposable
         Scenes.BindToThread();
         AddAfterTasks("tweens", () => Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime));
         AddBeforeFrame("input", Input.Update);
+        AddBeforeFrame("ui input", UiInput.Update);
     }
 
     public Clock Clock { get; }
@@ -90,6 +96,12 @@ public sealed class GameRuntime : IDisposable
 
     /// <summary>Devices, action maps and touches, sampled at the start of every frame.</summary>
     public InputSystem Input { get; }
+
+    /// <summary>Routes the pointer to the canvas, top-most element first, before the world sees it.</summary>
+    public UiInput UiInput { get; }
+
+    /// <summary>The screen size and safe area the canvas lays out in.</summary>
+    public UiScreen UiScreen { get; }
     public EntryPointRunner EntryPoints { get; }
     public DataPaths Paths { get; }
     public IPreferences Preferences { get; }

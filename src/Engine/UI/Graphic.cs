@@ -8,6 +8,9 @@ public abstract class Graphic : Behaviour
 {
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Whether the pointer can hit this element; a hit stops the pointer from reaching what lies beneath.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
     /// <summary>The object's RectTransform, if it has one.</summary>
     public RectTransform? RectTransform => GetComponent<RectTransform>();
 

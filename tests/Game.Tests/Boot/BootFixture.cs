@@ -91,6 +91,7 @@ public sealed class BootFixture : IDisposable
         public Task Initialize() => f.Call("analytics.Initialize");
         public void SendSessionStart() => f.Calls.Add("analytics.SendSessionStart");
         public void SetData(AnalyticsData data) => f.Calls.Add("analytics.SetData");
+        public void SendLocationEntered(string locationId) => f.Calls.Add("analytics.SendLocationEntered");
     }
 
     private sealed class Language(BootFixture f) : ILanguageSource

@@ -1,9 +1,11 @@
 using Restorer.App.Boot;
+using Restorer.App.Loading;
 using Restorer.Content;
 using Restorer.Engine.Hosting;
 using Restorer.Engine.Injection;
 using Restorer.Services.Pause;
 using Restorer.World.Gameplay;
+using Restorer.World.Locations;
 using Restorer.World.Modes;
 
 namespace Restorer.Game.Tests.Modes;
@@ -16,7 +18,7 @@ public class ModeSwitchTests : IDisposable
     public ModeSwitchTests()
     {
         _host = HeadlessHost.Start(_dir, GameContent.Install, GameContent.BootScene);
-        Assert.True(_host.StepUntil(() => Scope<ShelterScope>() != null, 120), string.Join("\n", _host.Log.Lines));
+        Assert.True(_host.StepUntil(() => Scope<ShelterScope>() != null && Entered("Shelter"), 120), string.Join("\n", _host.Log.Lines));
     }
 
     public void Dispose()
@@ -29,6 +31,39 @@ public class ModeSwitchTests : IDisposable
         => _host.Runtime.Scenes.FindObjectsOfType<T>(includeInactive: true).FirstOrDefault(s => s.Container is { IsDisposed: false });
 
     private Scope Root => Scope<BootstrapScope>()!.Container!;
+
+    private LocationsService Locations => Root.Resolve<LocationsService>();
+
+    /// <summary>True once the entry has set up the location's view, which it does just before raising its event.</summary>
+    private bool Entered(string locationId) => Locations.Location?.Id == locationId && LiveViews.Any(v => v.Model?.Id == locationId);
+
+    private LocationView[] LiveViews => _host.Runtime.Scenes.FindObjectsOfType<LocationView>(includeInactive: true)
+        .Where(v => !v.SceneObject.IsDestroyPending && !v.SceneObject.IsDestroyed).ToArray();
+
+    [Fact]
+    public void The_boot_enters_the_office_behind_the_loading_screen_and_the_mode_facade_records_the_entry()
+    {
+        Assert.Equal("Shelter", Root.Resolve<ModeFacade>().LastLocationId);
+        Assert.Equal("Shelter", Assert.Single(LiveViews).Model!.Id);
+        Assert.True(_host.StepUntil(() => Root.Resolve<LoadingScreenService>().Screen is null or { IsDestroyed: true }, 120));
+    }
+
+    [Fact]
+    public void An_order_enters_the_location_set_before_the_switch_and_home_enters_the_office_whatever_the_facade_holds()
+    {
+        var modes = Root.Resolve<ModeFacade>();
+        modes.SetLocationId("flat");
+
+        _ = modes.SwitchAsync(ModeType.Core);
+        Assert.True(_host.StepUntil(() => Scope<CoreScope>() != null && Entered("flat"), 120), string.Join("\n", _host.Log.Lines));
+        Assert.Equal("flat", modes.LastLocationId);
+        Assert.Equal("flat", Assert.Single(LiveViews).Model!.Id);
+
+        _ = modes.SwitchAsync(ModeType.Shelter);
+        Assert.True(_host.StepUntil(() => Scope<ShelterScope>() != null && Entered("Shelter"), 120), string.Join("\n", _host.Log.Lines));
+        Assert.Equal("Shelter", modes.LastLocationId);
+        Assert.Equal("Shelter", Assert.Single(LiveViews).Model!.Id);
+    }
 
     [Fact]
     public void The_home_scene_scope_is_a_child_of_the_root_and_reaches_root_services()

@@ -11,4 +11,6 @@ internal sealed class FakeAnalyticsService : IAnalyticsService
     public void SetData(AnalyticsData data) => Received.Add(data);
 
     public void SendSessionStart() { }
+
+    public void SendLocationEntered(string locationId) { }
 }

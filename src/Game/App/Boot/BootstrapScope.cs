@@ -13,11 +13,14 @@ using Restorer.Progress.Tutorials;
 using Restorer.Services.Analytics;
 using Restorer.Services.Audio;
 using Restorer.Services.Balance;
+using Restorer.Services.Input;
 using Restorer.Services.Localization;
 using Restorer.Services.Pause;
 using Restorer.Services.Save;
 using Restorer.Services.Time;
+using Restorer.UI.Buttons;
 using Restorer.World.Cleaning;
+using Restorer.World.Gameplay;
 using Restorer.World.Locations;
 using Restorer.World.Modes;
 using Restorer.World.Player;
@@ -60,11 +63,32 @@ public sealed class BootstrapScope : ScopeComponent
 
         builder.Register<LoadingScreenService>(Lifetime.Single).AsSelf();
 
+        InputServiceRegistration.Register(builder);
+
+        builder.Register<ButtonService>(Lifetime.Single).AsImplementedInterfaces();
+
+        builder.Register<LocationViewFactory>(Lifetime.Single).AsSelf();
         builder.Register<LocationsService>(Lifetime.Single).AsSelf();
         builder.Register<ModeFacade>(Lifetime.Single).AsSelf();
 
+        builder.Register<PlayerProvider>(Lifetime.Single).AsSelf();
+        builder.Register<InteriorItemsService>(Lifetime.Single).AsSelf();
+        builder.Register<InteriorItemComponentFactory>(Lifetime.Single).AsSelf();
+        builder.Register<InteriorItemsFacade>(Lifetime.Single).AsSelf();
+        builder.Register<ScreenshotService>(Lifetime.Single).AsSelf();
+        builder.Register<SplatsService>(Lifetime.Single).AsSelf();
+        builder.Register<SplatsFacade>(Lifetime.Single).AsSelf();
+        builder.Register<TrashService>(Lifetime.Single).AsSelf();
+        builder.Register<TrashFacade>(Lifetime.Single).AsSelf();
+        builder.Register<CleanableObjectService>(Lifetime.Single).AsSelf();
+        builder.Register<CleanableWindowsFacade>(Lifetime.Single).AsSelf();
+
+        builder.Register<OrdersService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
+
+        builder.Register<GameFacade>(Lifetime.Single).AsSelf();
         builder.Register<BalanceContainer>(Lifetime.Single).AsSelf();
         builder.Register<BalanceLoader>(Lifetime.Single).AsSelf();
+        builder.Register<CleanObjectsOutlineHandler>(Lifetime.Single).AsSelf();
 
         builder.Register<PendingAudioService>(Lifetime.Single).As<IAudioService>();
 
@@ -82,6 +106,8 @@ public sealed class BootstrapScope : ScopeComponent
         RegisterDataProvider<QuestDataProvider>(builder);
         RegisterDataProvider<HouseUnlockDataProvider>(builder);
 
+        builder.Register<HouseUnlockService>(Lifetime.Single).AsSelf();
+
         builder.Register<BootstrapFlow>(Lifetime.Single).AsImplementedInterfaces();
     }
 
@@ -89,6 +115,8 @@ public sealed class BootstrapScope : ScopeComponent
     {
         builder.RegisterInstance(_gameConfig.SaveConfiguration);
         builder.RegisterInstance(_gameConfig.PauseConfiguration);
+        builder.RegisterInstance(_gameConfig.HoldingInteractionConfiguration);
+        builder.RegisterInstance(_gameConfig.LocationsConfiguration);
     }
 
     private static void RegisterDataProvider<T>(ContainerBuilder builder) where T : IDataProvider

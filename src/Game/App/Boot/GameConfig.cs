@@ -1,5 +1,7 @@
+using Restorer.UI.Widgets;
 using Restorer.Services.Pause;
 using Restorer.Services.Save;
+using Restorer.World.Locations;
 
 namespace Restorer.App.Boot;
 
@@ -8,4 +10,6 @@ public sealed class GameConfig
 {
     public SaveConfiguration SaveConfiguration { get; init; } = new();
     public PauseConfiguration PauseConfiguration { get; init; } = new();
+    public HoldingInteractionConfiguration HoldingInteractionConfiguration { get; init; } = new();
+    public LocationsConfiguration LocationsConfiguration { get; init; } = new();
 }

@@ -9,4 +9,7 @@ public interface IAnalyticsService
     void SetData(AnalyticsData data);
 
     void SendSessionStart();
+
+    /// <summary>Reports "locationEntered" with the id as it was asked for.</summary>
+    void SendLocationEntered(string locationId);
 }

@@ -14,4 +14,6 @@ public sealed class PendingAnalyticsService : IAnalyticsService
     public void SetData(AnalyticsData data) => Log.Boot.D("IAnalyticsService.SetData: pending");
 
     public void SendSessionStart() => Log.Boot.D("IAnalyticsService.SendSessionStart: pending");
+
+    public void SendLocationEntered(string locationId) => Log.Default.D($"IAnalyticsService.SendLocationEntered({locationId}): pending");
 }

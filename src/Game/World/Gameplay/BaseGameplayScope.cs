@@ -1,5 +1,20 @@
+using Restorer.UI.Widgets;
 using Restorer.App.Boot;
+using Restorer.Economy.Arrangement;
+using Restorer.Economy.Content;
+using Restorer.Economy.Experience;
+using Restorer.Economy.Orders;
+using Restorer.Economy.Resources;
+using Restorer.Economy.Results;
+using Restorer.Economy.Store;
 using Restorer.Engine.Injection;
+using Restorer.Progress.Quests;
+using Restorer.Progress.Tutorials;
+using Restorer.UI.Windows;
+using Restorer.World.Cameras;
+using Restorer.World.Hints;
+using Restorer.World.Player;
+using Restorer.World.Tools;
 
 namespace Restorer.World.Gameplay;
 
@@ -9,6 +24,12 @@ namespace Restorer.World.Gameplay;
 /// </summary>
 public abstract class BaseGameplayScope : ScopeComponent
 {
+    public CrosshairProvider _crosshairProvider = null!;
+    public HoldingInteractionBar _holdingInteractionBar = null!;
+    public ToolsGrid _toolsGrid = null!;
+    public WindowsSetupContainer _windowsSetupContainer = null!;
+    public ArrangementInputUI _arrangementInputUI = null!;
+
     protected override Scope? FindParent() => FindScope<BootstrapScope>()?.Container;
 
     protected override void Configure(ContainerBuilder builder)
@@ -22,10 +43,30 @@ public abstract class BaseGameplayScope : ScopeComponent
 
     protected virtual void RegisterFactories(ContainerBuilder builder)
     {
+        builder.Register<PlayerFactory>(Lifetime.Single).AsSelf();
+        builder.Register<ItemComponentFactory>(Lifetime.Single).AsSelf();
+        builder.Register<ItemViewFactory>(Lifetime.Single).AsSelf();
+        builder.Register<HintFactory>(Lifetime.Single).AsSelf();
+        builder.Register<StoreTabViewFactory>(Lifetime.Single).AsSelf();
+        builder.Register<InteriorCardViewFactory>(Lifetime.Single).AsSelf();
+        builder.Register<UIFactory>(Lifetime.Single).AsSelf();
+        builder.Register<GridVisualFactory>(Lifetime.Single).AsSelf();
+        builder.Register<OrderViewFactory>(Lifetime.Single).AsSelf();
+        builder.Register<ScoreViewFactory>(Lifetime.Single).AsSelf();
     }
 
     protected virtual void RegisterPureClasses(ContainerBuilder builder)
     {
+        builder.Register<ItemsService>(Lifetime.Single).AsSelf();
+        builder.Register<WindowsService>(Lifetime.Single).AsImplementedInterfaces();
+        builder.Register<ResourcesService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
+        builder.Register<ResourceViewsService>(Lifetime.Single).AsSelf();
+        builder.Register<QuestFactory>(Lifetime.Single).AsSelf();
+        builder.Register<QuestService>(Lifetime.Single).AsImplementedInterfaces().AsSelf();
+        builder.Register<TutorialService>(Lifetime.Single).AsSelf();
+        builder.Register<ContentService>(Lifetime.Single).AsSelf();
+        builder.Register<MusicLauncher>(Lifetime.Single).AsSelf();
+        builder.Register<ExperienceService>(Lifetime.Single).AsSelf();
     }
 
     protected virtual void RegisterDataProviders(ContainerBuilder builder)
@@ -34,5 +75,11 @@ public abstract class BaseGameplayScope : ScopeComponent
 
     protected virtual void RegisterSceneComponents(ContainerBuilder builder)
     {
+        builder.Register<PendingVirtualCameraService>(Lifetime.Single).As<IVirtualCameraService>();
+        builder.RegisterComponent(_crosshairProvider);
+        builder.RegisterComponent(_holdingInteractionBar);
+        builder.RegisterComponent(_toolsGrid);
+        builder.RegisterComponent(_windowsSetupContainer);
+        builder.RegisterComponent(_arrangementInputUI);
     }
 }

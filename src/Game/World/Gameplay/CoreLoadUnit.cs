@@ -17,5 +17,6 @@ public sealed class CoreLoadUnit : BaseGameplayLoadUnit
     protected override async Task StartModeAsync()
     {
         await base.StartModeAsync();
+        await StartInLocationAsync(_modeFacade.LastLocationId ?? "");
     }
 }

@@ -1,6 +1,8 @@
+using Restorer.App.Boot;
+
 namespace Restorer.World.Gameplay;
 
-/// <summary>Prepares the office scene.</summary>
+/// <summary>Prepares the office scene; it always enters the office, whatever the mode facade holds.</summary>
 public sealed class ShelterLoadUnit : BaseGameplayLoadUnit
 {
     public override string DescriptionToken => "ShelterLoading";
@@ -8,5 +10,6 @@ public sealed class ShelterLoadUnit : BaseGameplayLoadUnit
     protected override async Task StartModeAsync()
     {
         await base.StartModeAsync();
+        await StartInLocationAsync(GameConst.ShelterLocation);
     }
 }
