@@ -17,13 +17,17 @@ switch (mode)
     case "tweens":
         TweenBench.Run();
         break;
+    case "paint":
+        PaintBench.Run();
+        break;
     case "all":
         BootBench.Run();
         SaveBench.Run();
         TweenBench.Run();
+        PaintBench.Run();
         break;
     default:
-        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|all]");
+        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|paint|all]");
         return 2;
 }
 

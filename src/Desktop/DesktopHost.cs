@@ -9,6 +9,8 @@ using System.Runtime.InteropServices;
 using Restorer.App.Boot;
 using Restorer.App.Loading;
 using Restorer.Content;
+using Restorer.UI.Windows;
+using Restorer.World.Gameplay;
 using Restorer.Engine.Hosting;
 using Restorer.Engine.Logging;
 using Restorer.Engine.Loop;
@@ -37,6 +39,7 @@ public sealed class DesktopHost
     private string? _quitReason;
     private bool _screenshotDone;
     private bool _holdStarted;
+    private bool _windowOpened;
 
     private readonly RaylibUiBackend _uiBackend = new();
     private readonly RaylibRenderBackend _renderBackend = new();
@@ -114,6 +117,7 @@ public sealed class DesktopHost
             _runtime.UiScreen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _runtime.Step(_window.FrameTime);
             if (_options.HoldLoadingSeconds is { } hold && !_holdStarted) TryHoldLoading(hold);
+            if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, $"Quit requested ({Volatile.Read(ref _quitReason) ?? "by the game"})");
@@ -123,12 +127,38 @@ public sealed class DesktopHost
 
     private double Elapsed => _sinceStart.Elapsed.TotalSeconds;
 
+    // Developer aid: open a window by its key once the office is entered, before any screen opens it.
+    private void TryOpenWindow(string name)
+    {
+        if (!OfficeEntered(out _)) return;
+        var scope = _runtime.Scenes.FindObjectsOfType<ShelterScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (scope == null || !scope.TryResolve<IWindowsService>(out var windows)) return;
+        _windowOpened = true;
+        try
+        {
+            windows.Open(name);
+            EngineLog.Write(LogLevel.Debug, Tag, $"Opened the window '{name}'");
+        }
+        catch (Exception e)
+        {
+            EngineLog.Write(LogLevel.Error, Tag, $"Could not open the window '{name}': {e.Message}");
+        }
+    }
+
+    private bool OfficeEntered(out LoadingScreenService screens)
+    {
+        screens = null!;
+        if (_runtime.Scenes.ActiveScene?.Name != SceneKey.Shelter) return false;
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (root == null || !root.TryResolve<LoadingScreenService>(out var found) || found.Screen != null) return false;
+        screens = found;
+        return true;
+    }
+
     // Developer aid: once the office is entered and its loading screen is gone, show the screen again for a while.
     private void TryHoldLoading(float seconds)
     {
-        if (_runtime.Scenes.ActiveScene?.Name != SceneKey.Shelter) return;
-        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
-        if (root == null || !root.TryResolve<LoadingScreenService>(out var screens) || screens.Screen != null) return;
+        if (!OfficeEntered(out var screens)) return;
         _holdStarted = true;
         EngineLog.Write(LogLevel.Debug, Tag, $"Holding the loading screen for {seconds.ToString(CultureInfo.InvariantCulture)} s");
         HoldThenHide(screens, seconds).Forget();

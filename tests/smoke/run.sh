@@ -174,6 +174,38 @@ else
 fi
 [ $failures -gt $before ] && show_output "$data"
 
+# The test window, opened over the HUD with the developer option and closed by clicking its button.
+case_name="test window"
+data="$tmp/window"
+mkdir -p "$data"
+DISPLAY=$display dotnet "$game" --data-dir "$data" --no-audio --dev-open-window TestWindow >"$data/console.txt" 2>&1 &
+pid=$!
+before=$failures
+if await_text "$data/restorer.log" "Opened the window 'TestWindow'" 40 "$pid"; then
+  sleep 1
+  import -display "$display" -window root "$data/open.png" 2>/dev/null
+  wid=$(DISPLAY=$display xdotool search --name '^Restorer$' 2>/dev/null | head -1)
+  DISPLAY=$display xdotool mousemove --window "$wid" 640 426 2>/dev/null
+  sleep 0.2
+  DISPLAY=$display xdotool mousedown 1 2>/dev/null
+  sleep 0.1
+  DISPLAY=$display xdotool mouseup 1 2>/dev/null
+  sleep 1.5
+  import -display "$display" -window root "$data/closed.png" 2>/dev/null
+  open_pixel=$(convert "$data/open.png" -format '%[pixel:p{640,300}]' info: 2>&1)
+  closed_pixel=$(convert "$data/closed.png" -format '%[pixel:p{640,300}]' info: 2>&1)
+  if [ "$open_pixel" = "srgb(242,233,216)" ]; then pass "the test window is open over the HUD"; else fail "no test window at the centre ($open_pixel)"; fi
+  if [ "$closed_pixel" != "srgb(242,233,216)" ]; then pass "clicking Close closed it ($closed_pixel)"; else fail "the window stayed open after the click"; fi
+  kill -TERM "$pid"
+  await_exit "$pid" 30
+  if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
+else
+  fail "the test window never opened (no \"Opened the window 'TestWindow'\" in the log)"
+  kill -KILL "$pid" 2>/dev/null
+  wait "$pid" 2>/dev/null
+fi
+[ $failures -gt $before ] && show_output "$data"
+
 # A signal ends the game the way closing the window does: progress is saved and the exit is clean.
 for signal in TERM INT; do
   case_name="SIG$signal"

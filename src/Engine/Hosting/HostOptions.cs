@@ -17,6 +17,9 @@ public sealed class HostOptions
     /// <summary>Developer option: once the game has entered the office, show the loading screen for this long.</summary>
     public float? HoldLoadingSeconds { get; set; }
 
+    /// <summary>Developer option: once the office is entered, open the window of this name.</summary>
+    public string? OpenWindow { get; set; }
+
     public float? ScreenshotAfterSeconds { get; set; }
     public string? ScreenshotPath { get; set; }
 
@@ -26,7 +29,8 @@ public sealed class HostOptions
         "  --quit-after SECONDS             save and quit after SECONDS\n" +
         "  --screenshot-after SECONDS PATH  write a PNG of the window to PATH after SECONDS\n" +
         "  --no-audio                       play no sound (keeps the game's timing)\n" +
-        "  --dev-hold-loading SECONDS       developer: after entering the office, hold the loading screen open\n";
+        "  --dev-hold-loading SECONDS       developer: after entering the office, hold the loading screen open\n" +
+        "  --dev-open-window NAME           developer: after entering the office, open the window NAME (e.g. TestWindow)\n";
 
     /// <summary>Parses the options; an unknown or malformed option throws with a message that names it.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -49,6 +53,9 @@ public sealed class HostOptions
                     break;
                 case "--no-audio":
                     options.NoAudio = true;
+                    break;
+                case "--dev-open-window":
+                    options.OpenWindow = Value(args, ref i, arg);
                     break;
                 case "--dev-hold-loading":
                     options.HoldLoadingSeconds = Seconds(Value(args, ref i, arg), arg);

@@ -4,6 +4,8 @@ using Restorer.Engine.Injection;
 using Restorer.Engine.Input;
 using Restorer.Engine.Localization;
 using Restorer.Engine.Logging;
+using Restorer.Engine.Painting;
+using Restorer.Engine.Physics;
 using Restorer.Engine.Rendering;
 using Restorer.Engine.Scenes;
 using Restorer.Engine.Storage;
@@ -34,6 +36,8 @@ public sealed class GameRuntime : IDisposable
         Scenes = new SceneManager(Clock);
         Assets = new AssetCatalogue(Scenes, Paths);
         Rendering = new RenderPipeline(Scenes);
+        PhysicsWorld = PhysicsWorld.For(Scenes);
+        Painting = PaintingSystem.For(Scenes);
         Localization = new LocalizationSystem(Paths);
         Tweens = new TweenEngine();
         Audio = new AudioSystem(audioBackend ?? new NullAudioBackend());
@@ -52,6 +56,8 @@ public sealed class GameRuntime : IDisposable
         builder.RegisterInstance(Scenes);
         builder.RegisterInstance(Assets);
         builder.RegisterInstance(Rendering);
+        builder.RegisterInstance(PhysicsWorld);
+        builder.RegisterInstance(Painting);
         builder.RegisterInstance(Localization);
         builder.RegisterInstance(Tweens);
         builder.RegisterInstance(Audio);
@@ -67,9 +73,11 @@ public sealed class GameRuntime : IDisposable
         GameTask.Bind(Scheduler, Context);
         TweenEngine.Bind(Tweens);
         Scenes.BindToThread();
+        AddAfterTasks("physics triggers", PhysicsWorld.UpdateTriggers);
         AddAfterTasks("tweens", () => Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime));
         AddBeforeFrame("input", Input.Update);
         AddBeforeFrame("ui input", UiInput.Update);
+        AddRender("painting", Painting.EndFrame);
     }
 
     public Clock Clock { get; }
@@ -82,6 +90,12 @@ public sealed class GameRuntime : IDisposable
 
     /// <summary>Collects, culls and sorts what the cameras see; the window host gives it a GPU backend.</summary>
     public RenderPipeline Rendering { get; }
+
+    /// <summary>Colliders, ray and shape queries, triggers and character controllers of the loaded scenes.</summary>
+    public PhysicsWorld PhysicsWorld { get; }
+
+    /// <summary>The paintable surfaces and their counters.</summary>
+    public PaintingSystem Painting { get; }
 
     /// <summary>The shipped locales, the selected one and their string tables.</summary>
     public LocalizationSystem Localization { get; }

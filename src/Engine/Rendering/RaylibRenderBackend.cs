@@ -18,6 +18,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly Dictionary<Texture2D, GpuTexture> _textures = new();
     private readonly Dictionary<Shader, GpuShader> _shaders = new();
     private readonly Dictionary<RenderTexture, RenderTexture2D> _targets = new();
+    private byte[] _staging = Array.Empty<byte>();
     private uint _white;
     private bool _disposed;
 
@@ -262,9 +263,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             if (gpu.Version != texture.Version)
             {
-                fixed (byte* data = texture.Pixels)
-                    Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, data);
+                if (texture.TryGetChangesSince(gpu.Version, out var rect) && rect.Width > 0) UploadRegion(gpu, texture, rect);
+                else
+                    fixed (byte* data = texture.Pixels)
+                        Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, data);
                 gpu.Version = texture.Version;
+                texture.ClearDirty();
             }
 
             if (gpu.Filtered != texture.Filtered) SetSampling(gpu, texture);
@@ -275,9 +279,23 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         fixed (byte* data = texture.Pixels)
             id = Rlgl.LoadTexture(data, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         gpu = new GpuTexture { Id = id, Version = texture.Version, Width = texture.Width, Height = texture.Height };
+        texture.ClearDirty();
         SetSampling(gpu, texture);
         _textures[texture] = gpu;
         return gpu;
+    }
+
+    // GL wants the rectangle's rows packed together, so they are gathered into a buffer kept between frames.
+    private void UploadRegion(GpuTexture gpu, Texture2D texture, (int X, int Y, int Width, int Height) rect)
+    {
+        var rowBytes = rect.Width * 4;
+        var size = rowBytes * rect.Height;
+        if (_staging.Length < size) _staging = new byte[Math.Max(size, _staging.Length * 2)];
+        var source = texture.Pixels.AsSpan();
+        for (var row = 0; row < rect.Height; row++)
+            source.Slice(((rect.Y + row) * texture.Width + rect.X) * 4, rowBytes).CopyTo(_staging.AsSpan(row * rowBytes, rowBytes));
+        fixed (byte* data = _staging)
+            Rlgl.UpdateTexture(gpu.Id, rect.X, rect.Y, rect.Width, rect.Height, PixelFormat.UncompressedR8G8B8A8, data);
     }
 
     private static void SetSampling(GpuTexture gpu, Texture2D texture)

@@ -29,8 +29,58 @@ public sealed class Texture2D
     /// <summary>Whether the backend samples with bilinear filtering (else nearest).</summary>
     public bool Filtered { get; set; } = true;
 
+    /// <summary>
+    /// The texels changed since the GPU copy last caught up (x and y from the top-left; width 0 when none).
+    /// It describes every change after <see cref="DirtySinceVersion"/>.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) DirtyRect { get; private set; }
+
+    /// <summary>The <see cref="Version"/> from which <see cref="DirtyRect"/> collects changes.</summary>
+    public int DirtySinceVersion { get; private set; }
+
     /// <summary>Call after changing <see cref="Pixels"/>.</summary>
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => MarkChanged(0, 0, Width, Height);
+
+    /// <summary>Call after changing only the texels of this rectangle (clipped to the texture), so a GPU copy can refresh just them.</summary>
+    public void MarkChanged(int x, int y, int width, int height)
+    {
+        var x0 = Math.Max(x, 0);
+        var y0 = Math.Max(y, 0);
+        var x1 = Math.Min(x + width, Width);
+        var y1 = Math.Min(y + height, Height);
+        if (x1 <= x0 || y1 <= y0) return;
+        var dirty = DirtyRect;
+        if (dirty.Width > 0)
+        {
+            x0 = Math.Min(x0, dirty.X);
+            y0 = Math.Min(y0, dirty.Y);
+            x1 = Math.Max(x1, dirty.X + dirty.Width);
+            y1 = Math.Max(y1, dirty.Y + dirty.Height);
+        }
+
+        DirtyRect = (x0, y0, x1 - x0, y1 - y0);
+        Version++;
+    }
+
+    /// <summary>
+    /// What a copy made at <paramref name="version"/> must refresh: true with the rectangle (empty when it is
+    /// current), or false when only a whole upload brings it up to date.
+    /// </summary>
+    public bool TryGetChangesSince(int version, out (int X, int Y, int Width, int Height) rect)
+    {
+        rect = default;
+        if (version == Version) return true;
+        if (version != DirtySinceVersion) return false;
+        rect = DirtyRect;
+        return rect.Width * rect.Height < Width * Height;
+    }
+
+    /// <summary>Starts collecting changes afresh from the current version; the GPU copy calls it once it has caught up.</summary>
+    public void ClearDirty()
+    {
+        DirtyRect = default;
+        DirtySinceVersion = Version;
+    }
 
     public Color GetPixel(int x, int y)
     {
