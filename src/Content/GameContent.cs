@@ -17,6 +17,7 @@ public static class GameContent
         assets.AddScene(SceneKey.Core, Scenes.CoreScene.Build);
         UI.UiContent.Register(assets);
         assets.AddTemplate(AssetKey.UI.LoadingScreen, Templates.LoadingScreenTemplate.Build);
+        Audio.AudioContent.Register(assets);
         foreach (var key in new[] { "Location_Office", "Location_Flat", "Location_Kitchen", "Location_Garage" })
             assets.AddTemplate(key, () => Templates.LocationTemplate.Build(key));
     }

@@ -1,3 +1,4 @@
+using Restorer.Content.Audio;
 using Restorer.App.Boot;
 using Restorer.Services.Pause;
 using Restorer.Services.Save;
@@ -18,6 +19,7 @@ public static class GameConfigAsset
             ManualSaveDelay = 5,
         },
         PauseConfiguration = new PauseConfiguration(),
+        AudioConfiguration = AudioContent.Config(),
         LocationsConfiguration = new LocationsConfiguration
         {
             Locations = new[]

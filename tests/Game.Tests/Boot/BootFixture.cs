@@ -130,5 +130,10 @@ public sealed class BootFixture : IDisposable
     {
         public void Initialize() => f.Calls.Add("audio.Initialize");
         public Task LocalWarmUp() => f.Call("audio.LocalWarmUp");
+        public void TransitTo(AudioSnapshot snapshot) => throw new NotSupportedException();
+        public AudioBuilder CreateLocalSound<T>(T audioEnum) where T : struct, Enum => throw new NotSupportedException();
+        public Task<AudioBuilder> CreateRemoteSound<T>(T audioEnum) where T : struct, Enum => throw new NotSupportedException();
+        public void SetVolume(AudioGroup group, float value) => throw new NotSupportedException();
+        public float GetVolume(AudioGroup group) => throw new NotSupportedException();
     }
 }

@@ -66,7 +66,7 @@ public class HeadlessBootTests : IDisposable
         var initialised = root.Registrations.Where(r => r.Exposes(typeof(IInitializable))).Select(r => r.ImplementationType.Name);
         Assert.Equal(new[]
         {
-            "PauseService", "AnalyticsDataProvider", "TimeDataProvider", "InputService", "ButtonService",
+            "PauseService", "AnalyticsDataProvider", "TimeDataProvider", "InputService", "ButtonService", "AudioPauseHandler",
             "TrashDataProvider", "InteriorsDataProvider", "ScreenshotsDataProvider", "SplatDataProvider",
             "OrdersDataProvider", "CleanableWindowDataProvider", "PlayerDataProvider", "ResourcesDataProvider",
             "TutorialDataProvider", "ContentDataProvider", "ExperienceDataProvider", "QuestDataProvider",
@@ -78,7 +78,7 @@ public class HeadlessBootTests : IDisposable
         Assert.Equal(new[] { "BootstrapFlow" }, root.Registrations.Where(r => r.Exposes(typeof(IStartable))).Select(r => r.ImplementationType.Name));
 
         Assert.True(root.TryResolve<IAudioService>(out _));
-        Assert.False(root.IsRegistered(typeof(PendingAudioService)));
+        Assert.False(root.IsRegistered(typeof(AudioService)));
         Assert.Same(root.Resolve<IDataRepository>(), root.Resolve<PreferencesDataRepository>());
         Assert.Same(root.Resolve<IPauseService>(), new ContainerBuilder().Build(root).Resolve<IPauseService>());
     }

@@ -39,7 +39,6 @@ public class PendingPlaceholderTests
             "OrderViewFactory",
             "PendingAnalyticsService",
             "PendingAssetDownloader",
-            "PendingAudioService",
             "PendingTimeService",
             "PendingVirtualCameraService",
             "PlayerCharacterView",

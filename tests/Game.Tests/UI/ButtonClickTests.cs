@@ -38,6 +38,7 @@ public class ButtonClickTests : IDisposable
 
         _ui.Click(_store);
         Assert.Equal(new[] { "click", "service Store" }, _events);
+        Assert.Equal(new[] { "UI_Click" }, _ui.Audio.Requested);
     }
 
     [Fact]
@@ -48,8 +49,10 @@ public class ButtonClickTests : IDisposable
         Assert.Empty(_events);
 
         _store._handleFailClick = true;
+        _store._failSound = Restorer.Services.Audio.UISoundType.UI_CloseClick;
         _ui.Click(_store);
         Assert.Equal(new[] { "fail" }, _events);
+        Assert.Equal(new[] { "UI_CloseClick" }, _ui.Audio.Requested);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ internal sealed class UiGameFixture : IDisposable
         var builder = new ContainerBuilder();
         builder.RegisterInstance<IPauseService>(Pause);
         builder.RegisterInstance<IButtonService>(Buttons);
-        builder.RegisterInstance<IAudioService>(new PendingAudioService());
+        builder.RegisterInstance<IAudioService>(Audio);
         builder.RegisterInstance<IInputService>(Input);
         Scope = builder.Build(Runtime.EngineScope, Runtime.EntryPoints);
 
@@ -63,6 +63,7 @@ internal sealed class UiGameFixture : IDisposable
     public Scope Scope { get; }
     public MemoryLogSink Log { get; } = new();
     public PauseService Pause { get; } = new();
+    public RecordingAudioService Audio { get; } = new();
     public ButtonService Buttons { get; }
     public CountingInputService Input { get; } = new();
     public SceneObject Root { get; }

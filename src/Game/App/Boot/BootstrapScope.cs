@@ -90,7 +90,8 @@ public sealed class BootstrapScope : ScopeComponent
         builder.Register<BalanceLoader>(Lifetime.Single).AsSelf();
         builder.Register<CleanObjectsOutlineHandler>(Lifetime.Single).AsSelf();
 
-        builder.Register<PendingAudioService>(Lifetime.Single).As<IAudioService>();
+        builder.Register<AudioService>(Lifetime.Single).As<IAudioService>();
+        builder.Register<AudioPauseHandler>(Lifetime.Single).AsImplementedInterfaces();
 
         RegisterDataProvider<TrashDataProvider>(builder);
         RegisterDataProvider<InteriorsDataProvider>(builder);
@@ -115,6 +116,7 @@ public sealed class BootstrapScope : ScopeComponent
     {
         builder.RegisterInstance(_gameConfig.SaveConfiguration);
         builder.RegisterInstance(_gameConfig.PauseConfiguration);
+        builder.RegisterInstance(_gameConfig.AudioConfiguration);
         builder.RegisterInstance(_gameConfig.HoldingInteractionConfiguration);
         builder.RegisterInstance(_gameConfig.LocationsConfiguration);
     }

@@ -1,3 +1,4 @@
+using Restorer.Services.Audio;
 using Restorer.UI.Widgets;
 using Restorer.Services.Pause;
 using Restorer.Services.Save;
@@ -10,6 +11,7 @@ public sealed class GameConfig
 {
     public SaveConfiguration SaveConfiguration { get; init; } = new();
     public PauseConfiguration PauseConfiguration { get; init; } = new();
+    public AudioConfig AudioConfiguration { get; init; } = new();
     public HoldingInteractionConfiguration HoldingInteractionConfiguration { get; init; } = new();
     public LocationsConfiguration LocationsConfiguration { get; init; } = new();
 }

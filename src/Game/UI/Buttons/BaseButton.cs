@@ -16,10 +16,9 @@ public class BaseButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     public ButtonVisual[] _buttonVisuals = Array.Empty<ButtonVisual>();
 
-    /// <summary>The click sound, by its sound type's member name.</summary>
-    public string _sound = "UI_Click";
+    public UISoundType _sound = UISoundType.UI_Click;
     public bool _handleFailClick;
-    public string _failSound = "UI_Click";
+    public UISoundType _failSound = UISoundType.UI_Click;
     public bool _punchScale;
     public RectTransform? _punchTarget;
     public PunchSettings _clickSettings = new();
@@ -33,7 +32,7 @@ public class BaseButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     private IAudioService? _audioService;
     private IButtonService? _service;
-    private bool _holdSoundKept;
+    private AudioEmitter? _holdSound;
     private bool _clampIsEnabled;
     private float _clampDelay;
     private float _nextClampTime;
@@ -78,9 +77,9 @@ public class BaseButton : Behaviour, IPointerDownHandler, IPointerUpHandler
         if (!string.IsNullOrEmpty(_id)) _service?.RegisterButton(this);
     }
 
-    public void SetClickSound(string type) => _sound = type;
+    public void SetClickSound(UISoundType type) => _sound = type;
 
-    public string GetSoundType() => _sound;
+    public UISoundType GetSoundType() => _sound;
 
     public virtual void SetInteractable(bool value)
     {
@@ -102,7 +101,7 @@ public class BaseButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public virtual void Click()
     {
-        if (_holdSoundKept) ReplayHoldSound();
+        if (_holdSound != null) ReplayHoldSound();
         else PlaySound(_sound);
         OnClick?.Invoke();
         Punch();
@@ -184,16 +183,16 @@ public class BaseButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     private float Now => SceneObject.Scene?.Manager.Clock.UnscaledTime ?? 0f;
 
-    // The sounds go through the audio service once it can make them; until then they are logged.
-    private void PlaySound(string type) => Log.Default.D($"Button sound {type}: pending");
+    private void PlaySound(UISoundType type) => _audioService?.CreateLocalSound(type).Play();
 
-    private void KeepHoldSound()
+    // A held button keeps one emitter for its repeats, so a long hold does not flood the pool.
+    private void KeepHoldSound() => _holdSound = _audioService?.CreateLocalSound(_sound).DontRelease().Build();
+
+    private void ReplayHoldSound() => _holdSound?.Play();
+
+    private void LetHoldSoundGo()
     {
-        _holdSoundKept = true;
-        Log.Default.D($"Button hold sound {_sound}: pending");
+        _holdSound?.ReleaseOnEnd();
+        _holdSound = null;
     }
-
-    private void ReplayHoldSound() => Log.Default.D($"Button hold sound {_sound} again: pending");
-
-    private void LetHoldSoundGo() => _holdSoundKept = false;
 }
