@@ -18,7 +18,7 @@ public static class GameContent
         UI.UiContent.Register(assets);
         assets.AddTemplate(AssetKey.UI.LoadingScreen, Templates.LoadingScreenTemplate.Build);
         Audio.AudioContent.Register(assets);
-        foreach (var key in new[] { "Location_Office", "Location_Flat", "Location_Kitchen", "Location_Garage" })
-            assets.AddTemplate(key, () => Templates.LocationTemplate.Build(key));
+        foreach (var (key, build) in Locations.LocationsContent.Templates)
+            assets.AddTemplate(key, () => Templates.LocationTemplate.WithView(build()));
     }
 }

@@ -11,6 +11,7 @@ using Restorer.App.Loading;
 using Restorer.Content;
 using Restorer.UI.Windows;
 using Restorer.World.Gameplay;
+using Restorer.World.Modes;
 using Restorer.Engine.Hosting;
 using Restorer.Engine.Logging;
 using Restorer.Engine.Loop;
@@ -40,6 +41,7 @@ public sealed class DesktopHost
     private bool _screenshotDone;
     private bool _holdStarted;
     private bool _windowOpened;
+    private bool _orderEntered;
 
     private readonly RaylibUiBackend _uiBackend = new();
     private readonly RaylibRenderBackend _renderBackend = new();
@@ -118,6 +120,7 @@ public sealed class DesktopHost
             _runtime.Step(_window.FrameTime);
             if (_options.HoldLoadingSeconds is { } hold && !_holdStarted) TryHoldLoading(hold);
             if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
+            if (_options.EnterOrderLocation is { } location && !_orderEntered) TryEnterOrder(location);
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, $"Quit requested ({Volatile.Read(ref _quitReason) ?? "by the game"})");
@@ -143,6 +146,18 @@ public sealed class DesktopHost
         {
             EngineLog.Write(LogLevel.Error, Tag, $"Could not open the window '{name}': {e.Message}");
         }
+    }
+
+    // Developer aid: go straight to an order location, as starting an order from the orders window does.
+    private void TryEnterOrder(string locationId)
+    {
+        if (!OfficeEntered(out _)) return;
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (root == null || !root.TryResolve<ModeFacade>(out var modes)) return;
+        _orderEntered = true;
+        EngineLog.Write(LogLevel.Debug, Tag, $"Entering the order location '{locationId}'");
+        modes.SetLocationId(locationId);
+        modes.SwitchAsync(ModeType.Core).Forget();
     }
 
     private bool OfficeEntered(out LoadingScreenService screens)

@@ -160,10 +160,11 @@ if await_text "$data/restorer.log" "Holding the loading screen" 40 "$pid"; then
   import -display "$display" -window root "$data/held.png" 2>/dev/null
   sleep 5
   import -display "$display" -window root "$data/after.png" 2>/dev/null
-  held=$(identify -format '%k' "$data/held.png" 2>&1)
-  after=$(identify -format '%k' "$data/after.png" 2>&1)
-  if [[ "$held" =~ ^[0-9]+$ ]] && [ "$held" -gt 100 ]; then pass "the held loading screen shows ($held colours)"; else fail "no loading screen while held (colours: $held)"; fi
-  if [[ "$after" =~ ^[0-9]+$ ]] && [ "$after" -lt 200 ]; then pass "the loading screen is gone afterwards ($after colours)"; else fail "the loading screen stayed (colours: $after)"; fi
+  # The bar's fill colour, on the bar's left half.
+  held=$(convert "$data/held.png" -format '%[pixel:p{500,590}]' info: 2>&1)
+  after=$(convert "$data/after.png" -format '%[pixel:p{500,590}]' info: 2>&1)
+  if [ "$held" = "srgb(242,184,75)" ]; then pass "the held loading screen shows its bar"; else fail "no loading bar while held ($held)"; fi
+  if [ "$after" != "srgb(242,184,75)" ]; then pass "the loading screen is gone afterwards ($after)"; else fail "the loading screen stayed"; fi
   kill -TERM "$pid"
   await_exit "$pid" 30
   if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
@@ -205,6 +206,36 @@ else
   wait "$pid" 2>/dev/null
 fi
 [ $failures -gt $before ] && show_output "$data"
+
+# Every room renders: the office after boot, and each order location entered with the developer option.
+for room in office flat kitchen garage; do
+  case_name="room $room"
+  data="$tmp/room-$room"
+  mkdir -p "$data"
+  if [ "$room" = office ]; then
+    extra=(); wait_for="$boot_done"
+  else
+    extra=(--dev-enter-order "$room"); wait_for="Scene '1_Core' loaded"
+  fi
+  DISPLAY=$display dotnet "$game" --data-dir "$data" --no-audio "${extra[@]}" >"$data/console.txt" 2>&1 &
+  pid=$!
+  before=$failures
+  if await_text "$data/restorer.log" "$wait_for" 40 "$pid"; then
+    sleep 3
+    import -display "$display" -window root "$data/room.png" 2>/dev/null
+    colours=$(identify -format '%k' "$data/room.png" 2>&1)
+    if [[ "$colours" =~ ^[0-9]+$ ]] && [ "$colours" -gt 500 ]; then pass "the $room is drawn ($colours colours)"; else fail "the $room is not drawn (colours: $colours)"; fi
+    if grep -qE "Exception|Bootstrap failed" "$data/restorer.log"; then fail "the log reports an error"; else pass "no errors in the log"; fi
+    kill -TERM "$pid"
+    await_exit "$pid" 30
+    if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
+  else
+    fail "the $room was never entered (no \"$wait_for\" in the log)"
+    kill -KILL "$pid" 2>/dev/null
+    wait "$pid" 2>/dev/null
+  fi
+  [ $failures -gt $before ] && show_output "$data"
+done
 
 # A signal ends the game the way closing the window does: progress is saved and the exit is clean.
 for signal in TERM INT; do

@@ -1,3 +1,4 @@
+using Restorer.Content.Locations;
 using Restorer.Content.Audio;
 using Restorer.App.Boot;
 using Restorer.Services.Pause;
@@ -22,13 +23,7 @@ public static class GameConfigAsset
         AudioConfiguration = AudioContent.Config(),
         LocationsConfiguration = new LocationsConfiguration
         {
-            Locations = new[]
-            {
-                new LocationConfig { Id = GameConst.ShelterLocation, AddressKey = "Location_Office", Type = LocationType.Office },
-                new LocationConfig { Id = "flat", AddressKey = "Location_Flat", Type = LocationType.Order },
-                new LocationConfig { Id = "kitchen", AddressKey = "Location_Kitchen", Type = LocationType.Order },
-                new LocationConfig { Id = "garage", AddressKey = "Location_Garage", Type = LocationType.Order },
-            },
+            Locations = LocationsContent.Configs().ToArray(),
         },
     };
 }

@@ -12,6 +12,7 @@ public static class GameplaySceneContent
     public static void Build(Scene scene, BaseGameplayScope scope)
     {
         scene.CreateObject(scope.GetType().Name).With(scope);
+        Locations.SceneLighting.AddTo(scene);
         var hud = HudContent.Build(scene.CreateObject("UI"));
         scene.CreateObject("ToolsGrid").With<ToolsGrid>(out var toolsGrid);
         scene.CreateObject("ArrangementInputUI").With<ArrangementInputUI>(out var arrangementInputUI);

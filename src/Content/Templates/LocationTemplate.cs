@@ -1,3 +1,4 @@
+using Restorer.Content.Locations;
 using Restorer.Economy.Interior;
 using Restorer.Engine.Scenes;
 using Restorer.World.Cleaning;
@@ -7,15 +8,15 @@ using Restorer.World.Trash;
 
 namespace Restorer.Content.Templates;
 
-/// <summary>An empty room: the location view and its four scene caches.</summary>
+/// <summary>Turns an authored room into a location: its view on the root and the four scene caches on their children.</summary>
 public static class LocationTemplate
 {
-    public static SceneObject Build(string name)
+    public static SceneObject WithView(SceneObject root)
     {
-        var root = SceneObject.CreateTemplate(name);
-        var caches = root.Child("Caches");
-        caches.With<InteriorItemCache>(out var items).With<SplatsCache>(out var splats)
-            .With<TrashCache>(out var trash).With<CleanableWindowsCache>(out var windows);
+        var items = Cache(root, LocationsContent.CacheNames[0]).AddComponent<InteriorItemCache>();
+        var splats = Cache(root, LocationsContent.CacheNames[1]).AddComponent<SplatsCache>();
+        var trash = Cache(root, LocationsContent.CacheNames[2]).AddComponent<TrashCache>();
+        var windows = Cache(root, LocationsContent.CacheNames[3]).AddComponent<CleanableWindowsCache>();
         root.With(new LocationView
         {
             _interiorItemCache = items,
@@ -25,4 +26,8 @@ public static class LocationTemplate
         });
         return root;
     }
+
+    private static SceneObject Cache(SceneObject root, string name)
+        => root.Transform.Find(name)?.SceneObject
+           ?? throw new InvalidOperationException($"Location '{root.Name}' has no '{name}' child");
 }

@@ -17,6 +17,9 @@ public sealed class HostOptions
     /// <summary>Developer option: once the game has entered the office, show the loading screen for this long.</summary>
     public float? HoldLoadingSeconds { get; set; }
 
+    /// <summary>Developer option: once the office is entered, go to the order location of this id.</summary>
+    public string? EnterOrderLocation { get; set; }
+
     /// <summary>Developer option: once the office is entered, open the window of this name.</summary>
     public string? OpenWindow { get; set; }
 
@@ -30,6 +33,7 @@ public sealed class HostOptions
         "  --screenshot-after SECONDS PATH  write a PNG of the window to PATH after SECONDS\n" +
         "  --no-audio                       play no sound (keeps the game's timing)\n" +
         "  --dev-hold-loading SECONDS       developer: after entering the office, hold the loading screen open\n" +
+        "  --dev-enter-order LOCATION       developer: after entering the office, switch to the order scene in LOCATION (flat, kitchen, garage)\n" +
         "  --dev-open-window NAME           developer: after entering the office, open the window NAME (e.g. TestWindow)\n";
 
     /// <summary>Parses the options; an unknown or malformed option throws with a message that names it.</summary>
@@ -53,6 +57,9 @@ public sealed class HostOptions
                     break;
                 case "--no-audio":
                     options.NoAudio = true;
+                    break;
+                case "--dev-enter-order":
+                    options.EnterOrderLocation = Value(args, ref i, arg);
                     break;
                 case "--dev-open-window":
                     options.OpenWindow = Value(args, ref i, arg);

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Restorer.Engine.Rendering;
+using Restorer.Engine.Scenes;
+
+namespace Restorer.Content.Locations;
+
+/// <summary>What fills the holes of a room: windows with frame, glass and a view, and doors with their frames.</summary>
+internal static class Openings
+{
+    /// <summary>
+    /// The frame, sill and view are static; the pane is its own object "Window_<paramref name="index"/>" under
+    /// the root, with a "Dirt" overlay on its room side when the place is neglected.
+    /// </summary>
+    public static SceneObject Window(LocationKit kit, Opening o, int index, Material view, Color frameColour, bool dirty)
+    {
+        var t = LocationKit.WallThickness;
+        var height = o.Top - o.Bottom;
+        var frame = kit.OnWall(kit.Static, $"WindowFrame_{index}", o.Wall, o.Center, o.Bottom);
+        const float bar = 0.05f, depth = 0.06f;
+        kit.Box(frame, "Left", new Vector3(bar, height, depth), new Vector3(-o.Width / 2 + bar / 2, height / 2, t / 2), frameColour, kit.Gloss);
+        kit.Box(frame, "Right", new Vector3(bar, height, depth), new Vector3(o.Width / 2 - bar / 2, height / 2, t / 2), frameColour, kit.Gloss);
+        kit.Box(frame, "Bottom", new Vector3(o.Width - 2 * bar, bar, depth), new Vector3(0, bar / 2, t / 2), frameColour, kit.Gloss);
+        kit.Box(frame, "Top", new Vector3(o.Width - 2 * bar, bar, depth), new Vector3(0, height - bar / 2, t / 2), frameColour, kit.Gloss);
+        kit.Box(frame, "Mullion", new Vector3(0.04f, height - 2 * bar, depth * 0.8f), new Vector3(0, height / 2, t / 2), frameColour, kit.Gloss);
+        kit.Box(frame, "Sill", new Vector3(o.Width + 0.12f, 0.03f, 0.17f), new Vector3(0, 0.015f, -0.035f), frameColour, kit.Gloss);
+        kit.Part(frame, "View", Shapes.Quad(o.Width + 3.5f, height + 2.4f, Color.White), view, new Vector3(0, height / 2, t + 0.8f));
+
+        var pane = kit.Root.Child($"Window_{index}", kit.WallPoint(o.Wall, o.Center, o.Bottom + height / 2, t / 2));
+        pane.Transform.LocalEulerAngles = LocationKit.WallEuler(o.Wall);
+        var glass = dirty ? new Material(kit.Glass) { Color = new Color(0.62f, 0.62f, 0.56f, 0.42f) } : kit.Glass;
+        var size = new Vector2(o.Width - 2 * bar, height - 2 * bar);
+        pane.With(new MeshFilter(Shapes.Box(new Vector3(size.X, size.Y, 0.008f), Color.White))).With(new MeshRenderer(glass));
+        if (dirty)
+            kit.Part(pane, "Dirt", Shapes.Quad(size.X, size.Y, Color.White), kit.Grime, new Vector3(0, 0, -0.007f));
+        return pane;
+    }
+
+    /// <summary>A closed panelled door in its opening, with an architrave and a lever handle; all static.</summary>
+    public static SceneObject Door(LocationKit kit, Opening o, Color leafColour, Color frameColour)
+    {
+        var door = kit.OnWall(kit.Static, "Door", o.Wall, o.Center, 0);
+        var w = o.Width;
+        var h = o.Top;
+        kit.Box(door, "Leaf", new Vector3(w - 0.01f, h - 0.005f, 0.04f), new Vector3(0, (h - 0.005f) / 2, 0.03f), leafColour, kit.Paint);
+        foreach (var (y, ph) in new[] { (0.55f, 0.75f), (1.45f, 0.85f) })
+            kit.Box(door, "Panel", new Vector3(w - 0.24f, ph, 0.008f), new Vector3(0, y, 0.0075f), leafColour * new Color(0.9f, 0.9f, 0.9f), kit.Paint);
+        kit.Box(door, "FrameLeft", new Vector3(0.07f, h, 0.016f), new Vector3(-w / 2 - 0.035f, h / 2, -0.008f), frameColour, kit.Paint);
+        kit.Box(door, "FrameRight", new Vector3(0.07f, h, 0.016f), new Vector3(w / 2 + 0.035f, h / 2, -0.008f), frameColour, kit.Paint);
+        kit.Box(door, "FrameTop", new Vector3(w + 0.14f, 0.07f, 0.016f), new Vector3(0, h + 0.035f, -0.008f), frameColour, kit.Paint);
+        var metal = new Color(0.75f, 0.72f, 0.65f);
+        kit.Box(door, "Rose", new Vector3(0.05f, 0.16f, 0.012f), new Vector3(w / 2 - 0.09f, 1.0f, 0.004f), metal, kit.Gloss);
+        kit.Box(door, "Lever", new Vector3(0.13f, 0.022f, 0.022f), new Vector3(w / 2 - 0.14f, 1.03f, -0.045f), metal, kit.Gloss);
+        kit.Box(door, "LeverNeck", new Vector3(0.022f, 0.022f, 0.05f), new Vector3(w / 2 - 0.09f, 1.03f, -0.02f), metal, kit.Gloss);
+        return door;
+    }
+}
