@@ -18,7 +18,23 @@ public static class GameContent
         UI.UiContent.Register(assets);
         assets.AddTemplate(AssetKey.UI.LoadingScreen, Templates.LoadingScreenTemplate.Build);
         Audio.AudioContent.Register(assets);
-        foreach (var (key, build) in Locations.LocationsContent.Templates)
-            assets.AddTemplate(key, () => Templates.LocationTemplate.WithView(build()));
+        Player.PlayerContent.Register(assets);
+        Settings.SettingsContent.Register(assets);
+        Hints.HintsContent.Register(assets);
+        foreach (var config in Locations.LocationsContent.Configs())
+        {
+            var build = Locations.LocationsContent.Templates[config.AddressKey];
+            assets.AddTemplate(config.AddressKey, () => BuildLocation(config.Id, build));
+        }
+    }
+
+    // A room becomes a location: its view and caches, then the objects the player works on.
+    private static Engine.Scenes.SceneObject BuildLocation(string locationId, Func<Engine.Scenes.SceneObject> build)
+    {
+        var root = Templates.LocationTemplate.WithView(build());
+        Cleaning.CleanablesContent.Apply(root);
+        Trash.TrashContent.AddAll(root, Trash.TrashContent.DefaultSpots(locationId));
+        Splats.SplatsContent.AddAll(root, Splats.SplatsContent.DefaultSpots(locationId));
+        return root;
     }
 }

@@ -10,6 +10,7 @@ using Restorer.App.Boot;
 using Restorer.App.Loading;
 using Restorer.Content;
 using Restorer.UI.Windows;
+using Restorer.World.Cleaning;
 using Restorer.World.Gameplay;
 using Restorer.World.Modes;
 using Restorer.Engine.Hosting;
@@ -42,6 +43,7 @@ public sealed class DesktopHost
     private bool _holdStarted;
     private bool _windowOpened;
     private bool _orderEntered;
+    private bool _cleaningOpened;
 
     private readonly RaylibUiBackend _uiBackend = new();
     private readonly RaylibRenderBackend _renderBackend = new();
@@ -121,6 +123,7 @@ public sealed class DesktopHost
             if (_options.HoldLoadingSeconds is { } hold && !_holdStarted) TryHoldLoading(hold);
             if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
             if (_options.EnterOrderLocation is { } location && !_orderEntered) TryEnterOrder(location);
+            if (_options.CleanObject is { } cleanable && _orderEntered && !_cleaningOpened) TryOpenCleaning(cleanable);
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, $"Quit requested ({Volatile.Read(ref _quitReason) ?? "by the game"})");
@@ -158,6 +161,25 @@ public sealed class DesktopHost
         EngineLog.Write(LogLevel.Debug, Tag, $"Entering the order location '{locationId}'");
         modes.SetLocationId(locationId);
         modes.SwitchAsync(ModeType.Core).Forget();
+    }
+
+    // Developer aid: the close-up cleaning view of one object, seen from its camera socket, before the finders lead there.
+    private void TryOpenCleaning(string instanceId)
+    {
+        if (_runtime.Scenes.ActiveScene?.Name != SceneKey.Core) return;
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (root == null || !root.TryResolve<LoadingScreenService>(out var screens) || screens.Screen != null) return;
+        var cleaning = _runtime.Scenes.FindObjectsOfType<Cleaning>().FirstOrDefault(c => c.InstanceId == instanceId);
+        if (cleaning?.Model == null) return;
+        _cleaningOpened = true;
+        if (cleaning.CameraSocket is { } socket && _runtime.Rendering.MainCamera is { } camera)
+        {
+            camera.Transform.Position = socket.Position;
+            camera.Transform.Rotation = socket.Rotation;
+        }
+
+        cleaning.Play();
+        EngineLog.Write(LogLevel.Debug, Tag, $"Cleaning '{instanceId}' up close");
     }
 
     private bool OfficeEntered(out LoadingScreenService screens)

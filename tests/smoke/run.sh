@@ -186,11 +186,16 @@ if await_text "$data/restorer.log" "Opened the window 'TestWindow'" 40 "$pid"; t
   sleep 1
   import -display "$display" -window root "$data/open.png" 2>/dev/null
   wid=$(DISPLAY=$display xdotool search --name '^Restorer$' 2>/dev/null | head -1)
+  # The cursor is locked for looking around; holding Tab frees it to reach the interface.
+  DISPLAY=$display xdotool keydown Tab 2>/dev/null
+  sleep 0.3
   DISPLAY=$display xdotool mousemove --window "$wid" 640 426 2>/dev/null
   sleep 0.2
   DISPLAY=$display xdotool mousedown 1 2>/dev/null
   sleep 0.1
   DISPLAY=$display xdotool mouseup 1 2>/dev/null
+  sleep 0.2
+  DISPLAY=$display xdotool keyup Tab 2>/dev/null
   sleep 1.5
   import -display "$display" -window root "$data/closed.png" 2>/dev/null
   open_pixel=$(convert "$data/open.png" -format '%[pixel:p{640,300}]' info: 2>&1)

@@ -1,3 +1,6 @@
+using Restorer.Content.Hints;
+using Restorer.World.Tools;
+using Restorer.Content.Player;
 using Restorer.Content.Locations;
 using Restorer.Content.Audio;
 using Restorer.App.Boot;
@@ -20,7 +23,14 @@ public static class GameConfigAsset
             ManualSaveDelay = 5,
         },
         PauseConfiguration = new PauseConfiguration(),
+        CursorBehaviourConfiguration = PlayerContent.Cursor(),
+        DeviceSimulationConfiguration = PlayerContent.DeviceSimulation(),
         AudioConfiguration = AudioContent.Config(),
+        CharacterConfigs = PlayerContent.CharacterConfigs(),
+        CameraConfiguration = PlayerContent.Cameras(),
+        HintsConfiguration = HintsContent.Configuration(),
+        OrdersConfiguration = Restorer.Content.Orders.OrdersContent.Configuration(),
+        MusicConfiguration = new MusicConfiguration { MusicList = { MusicType.MainTheme } },
         LocationsConfiguration = new LocationsConfiguration
         {
             Locations = LocationsContent.Configs().ToArray(),

@@ -1,3 +1,4 @@
+using Restorer.Engine.Physics;
 using System.Numerics;
 using Restorer.Content.Textures;
 using Restorer.Engine.Rendering;
@@ -27,6 +28,7 @@ internal sealed class LocationKit
         Root = SceneObject.CreateTemplate(name);
         foreach (var cache in LocationsContent.CacheNames) Root.Child(cache);
         Static = Root.Child(StaticName).With(new StaticBatch());
+        AddRoomColliders();
 
         Paint = Lit("Paint", null, 0.12f);
         Gloss = Lit("Gloss", null, 0.55f);
@@ -44,6 +46,19 @@ internal sealed class LocationKit
     }
 
     public SceneObject Root { get; }
+
+    // The room's floor, ceiling and walls stop the player; furniture stays walk-through for now.
+    private void AddRoomColliders()
+    {
+        const float thick = 0.5f;
+        var collision = Root.Child("Collision");
+        collision.Child("Floor").With(new BoxCollider { Center = new Vector3(0, -thick / 2, 0), Size = new Vector3(Width + 2 * thick, thick, Depth + 2 * thick) });
+        collision.Child("Ceiling").With(new BoxCollider { Center = new Vector3(0, Height + thick / 2, 0), Size = new Vector3(Width + 2 * thick, thick, Depth + 2 * thick) });
+        collision.Child("WallBack").With(new BoxCollider { Center = new Vector3(0, Height / 2, Depth / 2 + thick / 2), Size = new Vector3(Width + 2 * thick, Height, thick) });
+        collision.Child("WallFront").With(new BoxCollider { Center = new Vector3(0, Height / 2, -Depth / 2 - thick / 2), Size = new Vector3(Width + 2 * thick, Height, thick) });
+        collision.Child("WallLeft").With(new BoxCollider { Center = new Vector3(-Width / 2 - thick / 2, Height / 2, 0), Size = new Vector3(thick, Height, Depth) });
+        collision.Child("WallRight").With(new BoxCollider { Center = new Vector3(Width / 2 + thick / 2, Height / 2, 0), Size = new Vector3(thick, Height, Depth) });
+    }
 
     /// <summary>Everything under here never moves and is merged; objects later issues act on stay outside it.</summary>
     public SceneObject Static { get; }

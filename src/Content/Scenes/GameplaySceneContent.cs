@@ -13,6 +13,9 @@ public static class GameplaySceneContent
     {
         scene.CreateObject(scope.GetType().Name).With(scope);
         Locations.SceneLighting.AddTo(scene);
+        var (cameraProvider, virtualCameraService) = Player.CameraRig.Build(scene);
+        scope._cameraProvider = cameraProvider;
+        scope._virtualCameraService = virtualCameraService;
         var hud = HudContent.Build(scene.CreateObject("UI"));
         scene.CreateObject("ToolsGrid").With<ToolsGrid>(out var toolsGrid);
         scene.CreateObject("ArrangementInputUI").With<ArrangementInputUI>(out var arrangementInputUI);
@@ -22,5 +25,8 @@ public static class GameplaySceneContent
         scope._toolsGrid = toolsGrid;
         scope._windowsSetupContainer = hud.WindowsSetupContainer;
         scope._arrangementInputUI = arrangementInputUI;
+        var hudLayer = hud.WindowsSetupContainer.HUDRoot.SceneObject;
+        scope._hintsContainer = Hints.HintsContent.BuildContainer(hudLayer);
+        scope._autoInjectGameObjects.Add(Settings.SettingsContent.BuildHudButton(hudLayer).SceneObject);
     }
 }

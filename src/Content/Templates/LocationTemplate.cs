@@ -11,6 +11,14 @@ namespace Restorer.Content.Templates;
 /// <summary>Turns an authored room into a location: its view on the root and the four scene caches on their children.</summary>
 public static class LocationTemplate
 {
+    /// <summary>An empty room with its view and caches, for tests and tools.</summary>
+    public static SceneObject Build(string name)
+    {
+        var root = SceneObject.CreateTemplate(name);
+        foreach (var cache in LocationsContent.CacheNames) root.Child(cache);
+        return WithView(root);
+    }
+
     public static SceneObject WithView(SceneObject root)
     {
         var items = Cache(root, LocationsContent.CacheNames[0]).AddComponent<InteriorItemCache>();

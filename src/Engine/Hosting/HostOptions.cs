@@ -20,6 +20,9 @@ public sealed class HostOptions
     /// <summary>Developer option: once the office is entered, go to the order location of this id.</summary>
     public string? EnterOrderLocation { get; set; }
 
+    /// <summary>Developer option: in the order location, open the close-up cleaning view of the object with this instance id.</summary>
+    public string? CleanObject { get; set; }
+
     /// <summary>Developer option: once the office is entered, open the window of this name.</summary>
     public string? OpenWindow { get; set; }
 
@@ -34,6 +37,7 @@ public sealed class HostOptions
         "  --no-audio                       play no sound (keeps the game's timing)\n" +
         "  --dev-hold-loading SECONDS       developer: after entering the office, hold the loading screen open\n" +
         "  --dev-enter-order LOCATION       developer: after entering the office, switch to the order scene in LOCATION (flat, kitchen, garage)\n" +
+        "  --dev-clean OBJECT               developer: with --dev-enter-order, open the close-up cleaning view of OBJECT (e.g. Window_1)\n" +
         "  --dev-open-window NAME           developer: after entering the office, open the window NAME (e.g. TestWindow)\n";
 
     /// <summary>Parses the options; an unknown or malformed option throws with a message that names it.</summary>
@@ -60,6 +64,9 @@ public sealed class HostOptions
                     break;
                 case "--dev-enter-order":
                     options.EnterOrderLocation = Value(args, ref i, arg);
+                    break;
+                case "--dev-clean":
+                    options.CleanObject = Value(args, ref i, arg);
                     break;
                 case "--dev-open-window":
                     options.OpenWindow = Value(args, ref i, arg);

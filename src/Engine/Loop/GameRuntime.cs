@@ -1,3 +1,4 @@
+using Restorer.Engine.Analytics;
 using Restorer.Engine.Assets;
 using Restorer.Engine.Audio;
 using Restorer.Engine.Injection;
@@ -40,6 +41,7 @@ public sealed class GameRuntime : IDisposable
         Painting = PaintingSystem.For(Scenes);
         Localization = new LocalizationSystem(Paths);
         Tweens = new TweenEngine();
+        Analytics = new AnalyticsSink(Paths);
         Audio = new AudioSystem(audioBackend ?? new NullAudioBackend());
         InputBackend = inputBackend ?? new HeadlessInputBackend();
         Input = new InputSystem(InputBackend, Clock);
@@ -60,6 +62,8 @@ public sealed class GameRuntime : IDisposable
         builder.RegisterInstance(Painting);
         builder.RegisterInstance(Localization);
         builder.RegisterInstance(Tweens);
+        builder.RegisterInstance(Analytics);
+        builder.RegisterInstance<TimeProvider>(TimeProvider.System);
         builder.RegisterInstance(Audio);
         builder.RegisterInstance(Input);
         builder.RegisterInstance(UiInput);
@@ -101,6 +105,9 @@ public sealed class GameRuntime : IDisposable
     public LocalizationSystem Localization { get; }
 
     public TweenEngine Tweens { get; }
+
+    /// <summary>Game events, kept as JSON lines in the data folder.</summary>
+    public AnalyticsSink Analytics { get; }
 
     /// <summary>The mixer, the sources' voices and the sound backend in use.</summary>
     public AudioSystem Audio { get; }

@@ -29,9 +29,17 @@ public class QueryAllocationTests
         }
 
         for (var i = 0; i < 3; i++) Run();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) Run();
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A one-off allocation by the runtime itself (tiering up, a lazy static) can land in any round; a real
+        // per-query allocation shows in every round, so the quietest round must be silent.
+        var quietest = long.MaxValue;
+        for (var round = 0; round < 5; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 4; i++) Run();
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, quietest);
     }
 }

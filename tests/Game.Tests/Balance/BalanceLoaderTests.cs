@@ -8,7 +8,7 @@ namespace Restorer.Game.Tests.Balance;
 [Collection(BalanceTablesCollection.Name)]
 public sealed class BalanceLoaderTests
 {
-    private static readonly string Quest = J("[{'Id':'flat','Arr':[{'QuestId':3,'IsImportant':true,'Type':'RemoveTrash','ParamsJSON':'{}'},{'QuestId':1,'Type':2}]}]");
+    private static readonly string Quest = J("[{'Id':'flat','Arr':[{'QuestId':3,'IsImportant':true,'Type':'RemoveTrash','ParamsJSON':'{}'},{'QuestId':1,'Type':2,'ParamsJSON':'{}'}]}]");
     private static readonly string Tutorial = J("[{'Id':'intro','TriggerType':'Button','Priority':true,'Arr':[{'Order':1,'StepType':'Monologue','StartDelay':0.5}]}]");
     private static readonly string Content = J("[{'Id':'ui_store','ContentType':'UIElement','UnlockType':'QuestCompleted','UnlockDataJSON':'{}'},{'Id':'ui_orders','ManualUnlock':true}]");
 

@@ -86,12 +86,12 @@ public sealed class BootFixture : IDisposable
         public override Task EnterAsync(ModeType mode) => f.Call("mode.EnterAsync(" + mode + ")");
     }
 
-    public sealed class RecordingAnalytics(BootFixture f) : IAnalyticsService
+    public sealed class RecordingAnalytics(BootFixture f) : Restorer.Game.Tests.Analytics.NullAnalyticsService
     {
-        public Task Initialize() => f.Call("analytics.Initialize");
-        public void SendSessionStart() => f.Calls.Add("analytics.SendSessionStart");
-        public void SetData(AnalyticsData data) => f.Calls.Add("analytics.SetData");
-        public void SendLocationEntered(string locationId) => f.Calls.Add("analytics.SendLocationEntered");
+        public override Task Initialize() => f.Call("analytics.Initialize");
+        public override void SendSessionStart() => f.Calls.Add("analytics.SendSessionStart");
+        public override void SetData(AnalyticsData data) => f.Calls.Add("analytics.SetData");
+        public override void SendLocationEntered(string locationId) => f.Calls.Add("analytics.SendLocationEntered");
     }
 
     private sealed class Language(BootFixture f) : ILanguageSource

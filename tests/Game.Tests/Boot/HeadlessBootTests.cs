@@ -66,7 +66,7 @@ public class HeadlessBootTests : IDisposable
         var initialised = root.Registrations.Where(r => r.Exposes(typeof(IInitializable))).Select(r => r.ImplementationType.Name);
         Assert.Equal(new[]
         {
-            "PauseService", "AnalyticsDataProvider", "TimeDataProvider", "InputService", "ButtonService", "AudioPauseHandler",
+            "PauseService", "AnalyticsDataProvider", "TimeDataProvider", "CursorBehaviourService", "CursorPauseHandler", "InputService", "ButtonService", "AudioPauseHandler",
             "TrashDataProvider", "InteriorsDataProvider", "ScreenshotsDataProvider", "SplatDataProvider",
             "OrdersDataProvider", "CleanableWindowDataProvider", "PlayerDataProvider", "ResourcesDataProvider",
             "TutorialDataProvider", "ContentDataProvider", "ExperienceDataProvider", "QuestDataProvider",
@@ -74,7 +74,7 @@ public class HeadlessBootTests : IDisposable
         }, initialised);
 
         var ticked = root.Registrations.Where(r => r.Exposes(typeof(ITickable))).Select(r => r.ImplementationType.Name);
-        Assert.Equal(new[] { "SaveService", "InputService" }, ticked);
+        Assert.Equal(new[] { "AnalyticsEventService", "SaveService", "CursorBehaviourService", "InputService", "OrdersService" }, ticked);
         Assert.Equal(new[] { "BootstrapFlow" }, root.Registrations.Where(r => r.Exposes(typeof(IStartable))).Select(r => r.ImplementationType.Name));
 
         Assert.True(root.TryResolve<IAudioService>(out _));

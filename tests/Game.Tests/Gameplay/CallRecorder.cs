@@ -13,6 +13,9 @@ public class CallRecorder : DispatchProxy
 
     public Dictionary<string, Func<Task>> Tasks { get; } = new();
 
+    /// <summary>Results of other calls by method name, for callers that need more than a default.</summary>
+    public Dictionary<string, Func<object?>> Results { get; } = new();
+
     public static T Create<T>(out CallRecorder recorder) where T : class
     {
         var proxy = DispatchProxy.Create<T, CallRecorder>();
@@ -32,6 +35,7 @@ public class CallRecorder : DispatchProxy
         var type = method.ReturnType;
         if (type == typeof(Task)) return Tasks.TryGetValue(method.Name, out var task) ? task() : Task.CompletedTask;
         if (type == typeof(void)) return null;
+        if (Results.TryGetValue(method.Name, out var result)) return result();
         if (type == typeof(string)) return args is [string text, ..] ? text : "";
         return type.IsValueType ? Activator.CreateInstance(type) : null;
     }

@@ -1,3 +1,4 @@
+using Restorer.Engine.Loop;
 using Restorer.Economy.Orders;
 using Restorer.Game.Tests.Save;
 using Restorer.World.Gameplay;
@@ -15,6 +16,7 @@ public sealed class GameFacadeTests
     {
         Data = new OrdersDataContainer
         {
+            ExpiresAt = DateTime.MaxValue,
             Orders =
             {
                 new OrderData { Id = ActiveId, LocationId = "flat", Status = OrderStatus.Active },
@@ -38,7 +40,8 @@ public sealed class GameFacadeTests
                 new LocationConfig { Id = "garage", Type = LocationType.Order },
             },
         };
-        _orders = new OrdersService(_provider, new LocationsService(new LocationViewFactory(null!, null!), locations, null!));
+        _orders = new OrdersService(_provider, new LocationsService(new LocationViewFactory(null!, null!), locations, null!),
+            new OrdersConfiguration(), new Restorer.Game.Tests.Analytics.NullAnalyticsService(), new Clock(), TimeProvider.System);
         _orders.Initialize();
         _facade = new GameFacade(_orders);
     }

@@ -20,6 +20,8 @@ using Restorer.Game.Tests.Save;
 using Restorer.Progress.Quests;
 using Restorer.Progress.Tutorials;
 using Restorer.Services.Analytics;
+using Restorer.Services.Audio;
+using Restorer.Services.Balance;
 using Restorer.Services.Localization;
 using Restorer.UI.Windows;
 using Restorer.World.Cameras;
@@ -38,7 +40,8 @@ namespace Restorer.Game.Tests.Gameplay;
 /// <summary>
 /// A bare runtime with one open scene holding the tools grid and the arrangement controls, and one container
 /// with everything a gameplay load unit and the gameplay flow reach. The sprite provider, the windows service
-/// and the virtual cameras are call recorders; the sprite warm-ups can be held.
+/// and the virtual cameras are call recorders; the sprite warm-ups can be held. The "Player" asset is a bare
+/// location template, so no player is created.
 /// </summary>
 public sealed class GameplayFixture : IDisposable
 {
@@ -62,10 +65,11 @@ public sealed class GameplayFixture : IDisposable
         _ = Runtime.Scenes.LoadSceneAsync("Test");
         Runtime.Step(0.1f);
 
-        var orders = new OrdersDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new OrdersDataContainer() };
+        var orders = new OrdersDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new OrdersDataContainer { ExpiresAt = DateTime.MaxValue } };
         var builder = new ContainerBuilder();
 
         builder.RegisterInstance(LocationsFixture.Board());
+        builder.RegisterInstance(new List<CharacterConfig> { new() { Type = CharacterType.Player } });
         builder.RegisterInstance<IAssetProvider>(Assets);
         builder.RegisterInstance(CallRecorder.Create<IAnalyticsService>());
         builder.RegisterInstance(CallRecorder.Create<ITranslator>());
@@ -82,8 +86,16 @@ public sealed class GameplayFixture : IDisposable
         builder.Register<SplatsFacade>(Lifetime.Single).AsSelf();
         builder.Register<TrashService>(Lifetime.Single).AsSelf();
         builder.Register<TrashFacade>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new CleanableWindowDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new CleanableWindowDataContainer() });
         builder.Register<CleanableObjectService>(Lifetime.Single).AsSelf();
         builder.Register<CleanableWindowsFacade>(Lifetime.Single).AsSelf();
+        builder.Register<GameFacade>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new OrdersConfiguration());
+        builder.Register<BalanceContainer>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new TrashDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new TrashDataContainer() });
+        builder.RegisterInstance(new SplatDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new SplatDataContainer() });
+        builder.RegisterInstance(new QuestDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new QuestDataContainer() });
+        builder.RegisterInstance(new HouseUnlockDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new HouseUnlockData() });
         builder.RegisterInstance(orders);
         builder.Register<OrdersService>(Lifetime.Single).AsSelf();
         builder.Register<CleanObjectsOutlineHandler>(Lifetime.Single).AsSelf();
@@ -101,6 +113,9 @@ public sealed class GameplayFixture : IDisposable
         builder.Register<QuestService>(Lifetime.Single).AsSelf();
         builder.Register<TutorialService>(Lifetime.Single).AsSelf();
         builder.Register<ContentService>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new MusicConfiguration { MusicList = { MusicType.MainTheme } });
+        builder.RegisterInstance(CallRecorder.Create<IAudioService>(out var audio));
+        audio.Results[nameof(IAudioService.CreateLocalSound)] = () => new AudioBuilder(null);
         builder.Register<MusicLauncher>(Lifetime.Single).AsSelf();
         builder.Register<ExperienceService>(Lifetime.Single).AsSelf();
         builder.Register<PlayerFactory>(Lifetime.Single).AsSelf();

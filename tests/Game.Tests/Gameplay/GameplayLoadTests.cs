@@ -7,8 +7,8 @@ public sealed class GameplayLoadTests : IDisposable
 {
     private static readonly string[] WarmUps =
     {
-        "ISpriteProvider.WarmUpAtlasesAsync", "ISpriteProvider.WarmUpSingleSpritesAsync", "PlayerFactory.WarmUpAsync",
-        "ItemComponentFactory.WarmUpAsync", "ItemViewFactory.WarmUpAsync", "HintFactory.WarmUpAsync",
+        "ISpriteProvider.WarmUpAtlasesAsync", "ISpriteProvider.WarmUpSingleSpritesAsync",
+        "ItemComponentFactory.WarmUpAsync", "ItemViewFactory.WarmUpAsync",
         "IWindowsService.WarmUpAsync", "InteriorItemComponentFactory.WarmUpAsync", "StoreTabViewFactory.WarmUpAsync",
         "InteriorCardViewFactory.WarmUpAsync", "ResourceViewsService.WarmUpAsync", "GridVisualFactory.WarmUpAsync",
         "OrderViewFactory.WarmUpAsync", "ScoreViewFactory.WarmUpAsync",
@@ -16,7 +16,7 @@ public sealed class GameplayLoadTests : IDisposable
 
     private static readonly string[] Initialisations =
     {
-        "OrdersService.Initialize", "MusicLauncher.Initialize", "ItemsService.Initialize", "ToolsGrid.Initialize",
+        "OrdersService.Initialize", "IAudioService.CreateLocalSound", "ItemsService.Initialize", "ToolsGrid.Initialize",
         "ResourcesService.Initialize", "ResourceViewsService.Initialize", "QuestFactory.Initialize",
         "InteriorItemsService.Initialize", "SplatsService.Initialize", "TrashService.Initialize",
         "CleanableObjectService.Initialize", "ExperienceService.Initialize", "ContentService.Initialize",
@@ -29,7 +29,7 @@ public sealed class GameplayLoadTests : IDisposable
         "InteriorItemsFacade.InitializeItemsOnScene", "SplatsFacade.InitializeSplatsOnScene",
         "TrashFacade.InitializeTrashesOnScene", "CleanableWindowsFacade.InitializeWindowsOnScene",
         "IAnalyticsService.SendLocationEntered",
-        "PlayerFactory.Create", "PlayerProvider.Setup", "IVirtualCameraService.SwitchTo",
+        "IVirtualCameraService.SwitchTo",
         "InteriorItemsFacade.InitializeBoughtItems", "ScreenshotService.Initialize",
     };
 
@@ -47,6 +47,7 @@ public sealed class GameplayLoadTests : IDisposable
 
         Assert.False(load.IsCompleted);
         Assert.Equal(WarmUps, _f.Calls);
+        Assert.Equal(new[] { "Player", "HintView" }, _f.Assets.Loads);
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpAtlasesAsync(Atlas)"));
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpSingleSpritesAsync(SingleSprites)"));
 
@@ -87,11 +88,11 @@ public sealed class GameplayLoadTests : IDisposable
 
         await _f.Run(_f.Scope.Resolve<CoreLoadUnit>());
         Assert.Equal("garage", _f.Locations.Location!.Id);
-        Assert.Equal(new[] { "Location_Office", "Location_Garage" }, _f.Assets.Loads);
+        Assert.Equal(new[] { "Player", "HintView", "Location_Office", "Player", "HintView", "Location_Garage" }, _f.Assets.Loads);
     }
 
     [Fact]
-    public async Task The_scene_end_cleans_the_facades_then_the_locations_then_closes_windows_stops_music_and_drops_the_outline_handler()
+    public async Task The_scene_end_cleans_the_facades_then_the_locations_then_closes_windows_and_drops_the_outline_handler()
     {
         await _f.Run(_f.Scope.Resolve<ShelterLoadUnit>());
         var before = _f.Calls.Length;
@@ -101,7 +102,7 @@ public sealed class GameplayLoadTests : IDisposable
         Assert.Equal(new[]
         {
             "InteriorItemsFacade.CleanUp", "SplatsFacade.CleanUp", "TrashFacade.CleanUp", "CleanableWindowsFacade.CleanUp",
-            "TemplateAssets.Release", "IWindowsService.CloseAllImmediate", "MusicLauncher.Stop",
+            "TemplateAssets.Release", "IWindowsService.CloseAllImmediate",
             "CleanObjectsOutlineHandler.Dispose",
         }, _f.Calls.Skip(before));
         Assert.Null(_f.Locations.Location);

@@ -1,3 +1,4 @@
+using Restorer.Engine.Loop;
 using Restorer.Economy.Orders;
 using Restorer.Engine.Logging;
 using Restorer.Game.Tests.Save;
@@ -13,6 +14,7 @@ public sealed class OrderSelectionTests : IDisposable
     {
         Data = new OrdersDataContainer
         {
+            ExpiresAt = DateTime.MaxValue,
             Orders =
             {
                 new OrderData { Id = "order-1", LocationId = "flat", Status = OrderStatus.Active },
@@ -31,7 +33,8 @@ public sealed class OrderSelectionTests : IDisposable
         {
             Locations = new[] { new LocationConfig { Id = "flat", Type = LocationType.Order } },
         };
-        _orders = new OrdersService(_provider, new LocationsService(new LocationViewFactory(null!, null!), locations, null!));
+        _orders = new OrdersService(_provider, new LocationsService(new LocationViewFactory(null!, null!), locations, null!),
+            new OrdersConfiguration(), new Restorer.Game.Tests.Analytics.NullAnalyticsService(), new Clock(), TimeProvider.System);
         _orders.Initialize();
     }
 

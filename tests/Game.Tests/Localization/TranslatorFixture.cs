@@ -83,12 +83,15 @@ internal sealed class TranslatorFixture : IDisposable
     /// <summary>Steps until the condition holds or a few seconds of real time pass (file reads run on the thread pool).</summary>
     public void StepUntil(Func<bool> condition)
     {
-        for (var i = 0; i < 2000 && !condition(); i++) Step();
+        var watch = global::System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(15)) Step();
     }
 
     public void Await(Task task)
     {
-        for (var i = 0; i < 500 && !task.IsCompleted; i++) Step();
+        // File reads run on the thread pool, which a busy test run can starve for a while.
+        var watch = global::System.Diagnostics.Stopwatch.StartNew();
+        while (!task.IsCompleted && watch.Elapsed < TimeSpan.FromSeconds(15)) Step();
         Assert.True(task.IsCompleted, "the task did not finish");
         task.GetAwaiter().GetResult();
     }

@@ -18,7 +18,7 @@ public sealed class LocationEntryTests : IDisposable
         Assert.Equal(new[] { "flat" }, _f.Entered);
         Assert.Equal(new[] { "flat" }, _f.Analytics.LocationsEntered);
 
-        var bindings = _f.Log.Lines.Where(l => l.Contains("OnScene: pending")).ToArray();
+        var bindings = _f.Log.Lines.Where(l => l.Contains("OnScene: ")).ToArray();
         Assert.Collection(bindings,
             l => Assert.Contains("InteriorItemsFacade.InitializeItemsOnScene", l),
             l => Assert.Contains("SplatsFacade.InitializeSplatsOnScene", l),

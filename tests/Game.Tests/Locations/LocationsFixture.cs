@@ -1,14 +1,17 @@
 using Restorer.App.Assets;
 using Restorer.App.Boot;
 using Restorer.Economy.Interior;
+using Restorer.Economy.Orders;
 using Restorer.Engine.Assets;
 using Restorer.Engine.Injection;
 using Restorer.Engine.Logging;
 using Restorer.Engine.Loop;
 using Restorer.Engine.Scenes;
 using Restorer.Engine.Storage;
+using Restorer.Game.Tests.Save;
 using Restorer.Services.Analytics;
 using Restorer.World.Cleaning;
+using Restorer.World.Gameplay;
 using Restorer.World.Locations;
 using Restorer.World.Splats;
 using Restorer.World.Trash;
@@ -40,6 +43,16 @@ public sealed class LocationsFixture : IDisposable
         builder.Register<InteriorItemsFacade>(Lifetime.Single).AsSelf();
         builder.Register<SplatsFacade>(Lifetime.Single).AsSelf();
         builder.Register<TrashFacade>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new SplatDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new SplatDataContainer() });
+        builder.Register<SplatsService>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new TrashDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new TrashDataContainer() });
+        builder.Register<TrashService>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new OrdersConfiguration());
+        builder.RegisterInstance(new OrdersDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new OrdersDataContainer() });
+        builder.Register<OrdersService>(Lifetime.Single).AsSelf();
+        builder.Register<GameFacade>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new CleanableWindowDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new CleanableWindowDataContainer() });
+        builder.Register<CleanableObjectService>(Lifetime.Single).AsSelf();
         builder.Register<CleanableWindowsFacade>(Lifetime.Single).AsSelf();
         builder.Register<LocationViewFactory>(Lifetime.Single).AsSelf();
         builder.Register<LocationsService>(Lifetime.Single).AsSelf();
@@ -99,14 +112,14 @@ public sealed class LocationsFixture : IDisposable
         if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
     }
 
-    public sealed class RecordingAnalytics : IAnalyticsService
+    public sealed class RecordingAnalytics : Restorer.Game.Tests.Analytics.NullAnalyticsService
     {
         public List<string> LocationsEntered { get; } = new();
 
-        public Task Initialize() => Task.CompletedTask;
-        public void SetData(AnalyticsData data) { }
-        public void SendSessionStart() { }
-        public void SendLocationEntered(string locationId) => LocationsEntered.Add(locationId);
+        public override Task Initialize() => Task.CompletedTask;
+        public override void SetData(AnalyticsData data) { }
+        public override void SendSessionStart() { }
+        public override void SendLocationEntered(string locationId) => LocationsEntered.Add(locationId);
     }
 
     /// <summary>Builds a location template per key on each load, a frame later like the catalogue; counts loads and releases.</summary>

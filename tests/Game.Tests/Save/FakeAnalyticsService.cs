@@ -2,15 +2,15 @@ using Restorer.Services.Analytics;
 
 namespace Restorer.Game.Tests.Save;
 
-internal sealed class FakeAnalyticsService : IAnalyticsService
+internal sealed class FakeAnalyticsService : Restorer.Game.Tests.Analytics.NullAnalyticsService
 {
     public readonly List<AnalyticsData> Received = new();
 
-    public Task Initialize() => Task.CompletedTask;
+    public override Task Initialize() => Task.CompletedTask;
 
-    public void SetData(AnalyticsData data) => Received.Add(data);
+    public override void SetData(AnalyticsData data) => Received.Add(data);
 
-    public void SendSessionStart() { }
+    public override void SendSessionStart() { }
 
-    public void SendLocationEntered(string locationId) { }
+    public override void SendLocationEntered(string locationId) { }
 }

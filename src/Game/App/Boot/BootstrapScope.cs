@@ -13,7 +13,9 @@ using Restorer.Progress.Tutorials;
 using Restorer.Services.Analytics;
 using Restorer.Services.Audio;
 using Restorer.Services.Balance;
+using Restorer.Services.Cursor;
 using Restorer.Services.Input;
+using Restorer.Services.User;
 using Restorer.Services.Localization;
 using Restorer.Services.Pause;
 using Restorer.Services.Save;
@@ -53,8 +55,7 @@ public sealed class BootstrapScope : ScopeComponent
 
         MockPauseRegistration.Register(builder);
 
-        builder.Register<PendingAnalyticsService>(Lifetime.Single).AsImplementedInterfaces();
-        builder.Register<AnalyticsDataProvider>(Lifetime.Single).AsImplementedInterfaces().AsSelf();
+        AnalyticsRegistration.Register(builder);
 
         MockSaveRegistration.Register(builder, Preferences());
 
@@ -62,6 +63,10 @@ public sealed class BootstrapScope : ScopeComponent
         builder.Register<PendingTimeService>(Lifetime.Single).AsImplementedInterfaces().As<BaseTimeService>();
 
         builder.Register<LoadingScreenService>(Lifetime.Single).AsSelf();
+
+        CursorUtilitiesRegistration.Register(builder);
+
+        MockUserRegistration.Register(builder);
 
         InputServiceRegistration.Register(builder);
 
@@ -116,9 +121,16 @@ public sealed class BootstrapScope : ScopeComponent
     {
         builder.RegisterInstance(_gameConfig.SaveConfiguration);
         builder.RegisterInstance(_gameConfig.PauseConfiguration);
+        builder.RegisterInstance(_gameConfig.CursorBehaviourConfiguration);
+        builder.RegisterInstance(_gameConfig.DeviceSimulationConfiguration);
         builder.RegisterInstance(_gameConfig.AudioConfiguration);
+        builder.RegisterInstance(_gameConfig.CharacterConfigs);
+        builder.RegisterInstance(_gameConfig.CameraConfiguration);
         builder.RegisterInstance(_gameConfig.HoldingInteractionConfiguration);
+        builder.RegisterInstance(_gameConfig.HintsConfiguration);
+        builder.RegisterInstance(_gameConfig.OrdersConfiguration);
         builder.RegisterInstance(_gameConfig.LocationsConfiguration);
+        builder.RegisterInstance(_gameConfig.MusicConfiguration);
     }
 
     private static void RegisterDataProvider<T>(ContainerBuilder builder) where T : IDataProvider

@@ -1,3 +1,10 @@
+using Restorer.Economy.Orders;
+using Restorer.World.Hints;
+using Restorer.World.Tools;
+using Restorer.Services.Cursor;
+using Restorer.Services.User;
+using Restorer.World.Cameras;
+using Restorer.World.Player;
 using Restorer.Services.Audio;
 using Restorer.UI.Widgets;
 using Restorer.Services.Pause;
@@ -11,7 +18,14 @@ public sealed class GameConfig
 {
     public SaveConfiguration SaveConfiguration { get; init; } = new();
     public PauseConfiguration PauseConfiguration { get; init; } = new();
+    public CursorBehaviourConfiguration CursorBehaviourConfiguration { get; init; } = new();
+    public DeviceSimulationConfiguration DeviceSimulationConfiguration { get; init; } = new();
     public AudioConfig AudioConfiguration { get; init; } = new();
+    public List<CharacterConfig> CharacterConfigs { get; init; } = new();
+    public CameraConfiguration CameraConfiguration { get; init; } = new();
     public HoldingInteractionConfiguration HoldingInteractionConfiguration { get; init; } = new();
+    public HintsConfiguration HintsConfiguration { get; init; } = new();
+    public OrdersConfiguration OrdersConfiguration { get; init; } = new();
     public LocationsConfiguration LocationsConfiguration { get; init; } = new();
+    public MusicConfiguration MusicConfiguration { get; init; } = new();
 }

@@ -3,7 +3,7 @@ using Restorer.Services.Balance;
 
 namespace Restorer.Progress.Quests;
 
-/// <summary>Loads the "quest" sheet of the balance file.</summary>
+/// <summary>Loads the "quest" sheet of the balance file and hands its game-ready table to the balance container.</summary>
 public sealed class QuestContainer : CustomSheetContainer
 {
     public QuestContainer(TableLogger logger) : base(logger)
@@ -11,4 +11,10 @@ public sealed class QuestContainer : CustomSheetContainer
     }
 
     public QuestSheet? quest { get; set; }
+
+    protected override void PostLoadRuntime()
+    {
+        base.PostLoadRuntime();
+        if (quest != null) Balance.Set(quest.ConvertToGameReadyConfig());
+    }
 }

@@ -18,4 +18,28 @@ public sealed class QuestElem : SheetRowElem
 
     /// <summary>Token of the description; empty to use the kind's default token.</summary>
     public string LocalizationToken { get; set; } = "";
+
+    /// <summary>Whether the quest's kind needs a parameter record.</summary>
+    public bool HasKindParams => Type is >= QuestType.RemoveTrash and <= QuestType.PurchaseInterior;
+
+    /// <summary>The parameter record; throws when a kind that needs one has a missing or unreadable text.</summary>
+    public object? ConvertParams()
+    {
+        if (!HasKindParams) return null;
+        if (string.IsNullOrWhiteSpace(ParamsJSON)) throw new FormatException($"Quest {QuestId} ({Type}) has no ParamsJSON");
+        return QuestExtensions.DeserializeParams(Type, ParamsJSON)
+               ?? throw new FormatException($"Quest {QuestId} ({Type}) has ParamsJSON '{ParamsJSON}' that reads as nothing");
+    }
+
+    public QuestConfig ConvertToGameReadyConfig() => new()
+    {
+        Id = QuestId,
+        IsImportant = IsImportant,
+        Type = Type,
+        Params = ConvertParams(),
+        LocalizationToken = LocalizationToken ?? "",
+    };
+
+    /// <summary>Parses the parameters so that a malformed text shows up while the data is edited.</summary>
+    public void Validate() => ConvertParams();
 }

@@ -1,3 +1,4 @@
+using Restorer.Engine.Scenes;
 using Restorer.UI.Widgets;
 using Restorer.App.Boot;
 using Restorer.Economy.Arrangement;
@@ -24,13 +25,25 @@ namespace Restorer.World.Gameplay;
 /// </summary>
 public abstract class BaseGameplayScope : ScopeComponent
 {
+    public CameraProvider _cameraProvider = null!;
+    public VirtualCameraService _virtualCameraService = null!;
     public CrosshairProvider _crosshairProvider = null!;
     public HoldingInteractionBar _holdingInteractionBar = null!;
     public ToolsGrid _toolsGrid = null!;
     public WindowsSetupContainer _windowsSetupContainer = null!;
     public ArrangementInputUI _arrangementInputUI = null!;
+    public HintsContainer _hintsContainer = null!;
+
+    /// <summary>Scene objects outside the registered components whose components still need their collaborators.</summary>
+    public List<SceneObject> _autoInjectGameObjects = new();
 
     protected override Scope? FindParent() => FindScope<BootstrapScope>()?.Container;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        foreach (var sceneObject in _autoInjectGameObjects) Container!.InjectHierarchy(sceneObject);
+    }
 
     protected override void Configure(ContainerBuilder builder)
     {
@@ -59,6 +72,8 @@ public abstract class BaseGameplayScope : ScopeComponent
     {
         builder.Register<ItemsService>(Lifetime.Single).AsSelf();
         builder.Register<WindowsService>(Lifetime.Single).AsImplementedInterfaces();
+        builder.Register<InteractionsObserver>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
+        builder.Register<HintsService>(Lifetime.Single).AsSelf();
         builder.Register<ResourcesService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
         builder.Register<ResourceViewsService>(Lifetime.Single).AsSelf();
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();
@@ -66,6 +81,7 @@ public abstract class BaseGameplayScope : ScopeComponent
         builder.Register<TutorialService>(Lifetime.Single).AsSelf();
         builder.Register<ContentService>(Lifetime.Single).AsSelf();
         builder.Register<MusicLauncher>(Lifetime.Single).AsSelf();
+        builder.Register<SettingsService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
         builder.Register<ExperienceService>(Lifetime.Single).AsSelf();
     }
 
@@ -75,11 +91,13 @@ public abstract class BaseGameplayScope : ScopeComponent
 
     protected virtual void RegisterSceneComponents(ContainerBuilder builder)
     {
-        builder.Register<PendingVirtualCameraService>(Lifetime.Single).As<IVirtualCameraService>();
+        builder.RegisterComponent(_cameraProvider).AsSelf().AsImplementedInterfaces();
+        builder.RegisterComponent(_virtualCameraService).AsSelf().AsImplementedInterfaces();
         builder.RegisterComponent(_crosshairProvider);
         builder.RegisterComponent(_holdingInteractionBar);
         builder.RegisterComponent(_toolsGrid);
         builder.RegisterComponent(_windowsSetupContainer);
         builder.RegisterComponent(_arrangementInputUI);
+        builder.RegisterComponent(_hintsContainer);
     }
 }

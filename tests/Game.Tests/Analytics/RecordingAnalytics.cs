@@ -1,0 +1,22 @@
+using Restorer.Economy.Orders;
+using Restorer.Progress.Quests;
+
+namespace Restorer.Game.Tests.Analytics;
+
+/// <summary>Records the reports the tests look at, as "name(arguments)".</summary>
+public sealed class RecordingAnalytics : NullAnalyticsService
+{
+    public List<string> Sent { get; } = new();
+
+    public override void SendOrdersRefreshed(RefreshSourceType reason, int orders, DateTime expiresAt)
+        => Sent.Add($"ordersRefreshed({reason}, {orders}, {expiresAt:O})");
+
+    public override void SendQuestProgressed(int questId, QuestType questType, bool questIsImportant, int questProgress, int questTarget)
+        => Sent.Add($"questProgressed({questId}, {questType}, {questProgress}/{questTarget})");
+
+    public override void SendQuestCompleted(int questId, QuestType questType, bool questIsImportant, int questProgress, int questTarget)
+        => Sent.Add($"questCompleted({questId}, {questType}, {questProgress}/{questTarget})");
+
+    public override void SendAllQuestsCompleted(string orderId, int optionalQuestsCount)
+        => Sent.Add($"allQuestsCompleted({orderId}, {optionalQuestsCount})");
+}
