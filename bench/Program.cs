@@ -20,6 +20,9 @@ switch (mode)
     case "paint":
         PaintBench.Run();
         break;
+    case "cleaned-size":
+        CleanedSizeBench.Run(args.Length > 1 ? args[1] : "flat");
+        break;
     case "all":
         BootBench.Run();
         SaveBench.Run();
@@ -27,7 +30,7 @@ switch (mode)
         PaintBench.Run();
         break;
     default:
-        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|paint|all]");
+        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|paint|cleaned-size [location]|all]");
         return 2;
 }
 

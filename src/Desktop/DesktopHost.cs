@@ -10,6 +10,8 @@ using Restorer.App.Boot;
 using Restorer.App.Loading;
 using Restorer.Content;
 using Restorer.UI.Windows;
+using Restorer.Services.Cursor;
+using Restorer.World.Cameras;
 using Restorer.World.Cleaning;
 using Restorer.World.Gameplay;
 using Restorer.World.Modes;
@@ -172,12 +174,18 @@ public sealed class DesktopHost
         var cleaning = _runtime.Scenes.FindObjectsOfType<Cleaning>().FirstOrDefault(c => c.InstanceId == instanceId);
         if (cleaning?.Model == null) return;
         _cleaningOpened = true;
-        if (cleaning.CameraSocket is { } socket && _runtime.Rendering.MainCamera is { } camera)
+        var scope = _runtime.Scenes.FindObjectsOfType<CoreScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (cleaning.CameraSocket is { } socket && scope != null && scope.TryResolve<IVirtualCameraService>(out var cameras)
+            && cameras.GetCamera(CameraType.Interaction) is { } closeUp)
         {
-            camera.Transform.Position = socket.Position;
-            camera.Transform.Rotation = socket.Rotation;
+            closeUp.Follow(null);
+            closeUp.LookAt(null);
+            closeUp.Instance.ForceCameraPosition(socket.Position, socket.Rotation);
+            cameras.SwitchTo(CameraType.Interaction, 0f);
         }
 
+        // Wiping needs a free pointer, as the close-up view has when the game opens it.
+        if (root.TryResolve<ICursorBehaviourService>(out var cursor)) cursor.EnableForced();
         cleaning.Play();
         EngineLog.Write(LogLevel.Debug, Tag, $"Cleaning '{instanceId}' up close");
     }

@@ -242,6 +242,38 @@ for room in office flat kitchen garage; do
   [ $failures -gt $before ] && show_output "$data"
 done
 
+# The close-up cleaning view of the flat's window, wiped by dragging the left mouse button across it.
+case_name="cleaning"
+data="$tmp/cleaning"
+artifacts="${SMOKE_ARTIFACTS:-$PWD/smoke-artifacts}"
+mkdir -p "$data" "$artifacts"
+DISPLAY=$display dotnet "$game" --data-dir "$data" --no-audio --dev-enter-order flat --dev-clean Window_1 >"$data/console.txt" 2>&1 &
+pid=$!
+before=$failures
+if await_text "$data/restorer.log" "Cleaning 'Window_1' up close" 60 "$pid"; then
+  sleep 1
+  import -display "$display" -window root "$artifacts/cleaning-before.png" 2>/dev/null
+  wid=$(DISPLAY=$display xdotool search --name '^Restorer$' 2>/dev/null | head -1)
+  DISPLAY=$display xdotool mousemove --window "$wid" 440 330 2>/dev/null
+  sleep 0.1
+  DISPLAY=$display xdotool mousedown 1 2>/dev/null
+  for x in $(seq 440 20 840); do DISPLAY=$display xdotool mousemove --window "$wid" "$x" 330 2>/dev/null; sleep 0.03; done
+  for x in $(seq 840 -20 440); do DISPLAY=$display xdotool mousemove --window "$wid" "$x" 400 2>/dev/null; sleep 0.03; done
+  DISPLAY=$display xdotool mouseup 1 2>/dev/null
+  sleep 1
+  import -display "$display" -window root "$artifacts/cleaning-after.png" 2>/dev/null
+  changed=$(compare -metric AE "$artifacts/cleaning-before.png" "$artifacts/cleaning-after.png" null: 2>&1)
+  if [[ "$changed" =~ ^[0-9]+$ ]] && [ "$changed" -gt 5000 ]; then pass "dragging wiped dirt ($changed pixels changed; $artifacts/cleaning-before.png, cleaning-after.png)"; else fail "the drag changed nothing visible ($changed)"; fi
+  kill -TERM "$pid"
+  await_exit "$pid" 30
+  if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
+else
+  fail "the close-up view never opened (no \"Cleaning 'Window_1' up close\" in the log)"
+  kill -KILL "$pid" 2>/dev/null
+  wait "$pid" 2>/dev/null
+fi
+[ $failures -gt $before ] && show_output "$data"
+
 # A signal ends the game the way closing the window does: progress is saved and the exit is clean.
 for signal in TERM INT; do
   case_name="SIG$signal"
