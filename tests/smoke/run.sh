@@ -274,6 +274,58 @@ else
 fi
 [ $failures -gt $before ] && show_output "$data"
 
+# Walking and looking in the office from the player's eyes, and the settings window.
+case_name="player"
+data="$tmp/player"
+mkdir -p "$data" "$artifacts"
+DISPLAY=$display dotnet "$game" --data-dir "$data" --no-audio >"$data/console.txt" 2>&1 &
+pid=$!
+before=$failures
+if await_text "$data/restorer.log" "$boot_done" 40 "$pid"; then
+  sleep 4
+  wid=$(DISPLAY=$display xdotool search --name '^Restorer$' 2>/dev/null | head -1)
+  DISPLAY=$display xdotool windowactivate "$wid" 2>/dev/null
+  import -display "$display" -window root "$artifacts/player-start.png" 2>/dev/null
+  DISPLAY=$display xdotool keydown w 2>/dev/null; sleep 1; DISPLAY=$display xdotool keyup w 2>/dev/null
+  sleep 0.5
+  import -display "$display" -window root "$artifacts/player-walked.png" 2>/dev/null
+  DISPLAY=$display xdotool mousemove_relative -- 200 0 2>/dev/null; sleep 0.1
+  DISPLAY=$display xdotool mousemove_relative -- 200 0 2>/dev/null; sleep 0.5
+  import -display "$display" -window root "$artifacts/player-turned.png" 2>/dev/null
+  walked=$(compare -metric AE "$artifacts/player-start.png" "$artifacts/player-walked.png" null: 2>&1)
+  turned=$(compare -metric AE "$artifacts/player-walked.png" "$artifacts/player-turned.png" null: 2>&1)
+  if [[ "$walked" =~ ^[0-9]+$ ]] && [ "$walked" -gt 10000 ]; then pass "holding W moved the view ($walked pixels)"; else fail "holding W changed nothing ($walked)"; fi
+  if [[ "$turned" =~ ^[0-9]+$ ]] && [ "$turned" -gt 10000 ]; then pass "moving the mouse turned the view ($turned pixels)"; else fail "moving the mouse changed nothing ($turned)"; fi
+  kill -TERM "$pid"
+  await_exit "$pid" 30
+  if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
+else
+  fail "the office was never entered"
+  kill -KILL "$pid" 2>/dev/null
+  wait "$pid" 2>/dev/null
+fi
+[ $failures -gt $before ] && show_output "$data"
+
+case_name="settings window"
+data="$tmp/settings"
+mkdir -p "$data"
+DISPLAY=$display dotnet "$game" --data-dir "$data" --no-audio --dev-open-window SettingsWindow >"$data/console.txt" 2>&1 &
+pid=$!
+before=$failures
+if await_text "$data/restorer.log" "Opened the window 'SettingsWindow'" 40 "$pid"; then
+  sleep 1.5
+  import -display "$display" -window root "$artifacts/settings.png" 2>/dev/null
+  if [ -s "$artifacts/settings.png" ]; then pass "settings window captured ($artifacts/settings.png)"; else fail "no settings screenshot"; fi
+  kill -TERM "$pid"
+  await_exit "$pid" 30
+  if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
+else
+  fail "the settings window never opened"
+  kill -KILL "$pid" 2>/dev/null
+  wait "$pid" 2>/dev/null
+fi
+[ $failures -gt $before ] && show_output "$data"
+
 # A signal ends the game the way closing the window does: progress is saved and the exit is clean.
 for signal in TERM INT; do
   case_name="SIG$signal"

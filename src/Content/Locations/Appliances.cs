@@ -28,7 +28,7 @@ internal static class Appliances
             kit.Box(run, "Handle", new Vector3(0.14f, 0.014f, 0.02f), new Vector3(x, CounterHeight - 0.12f, -d / 2 + 0.012f), new Color(0.7f, 0.7f, 0.72f), kit.Gloss);
         }
 
-        return run;
+        return kit.Solid(run, new Vector3(width, CounterHeight, d + 0.02f));
     }
 
     public static SceneObject WallUnits(LocationKit kit, SceneObject parent, Wall wall, float along, float bottom, float width, Color fronts)
@@ -45,7 +45,7 @@ internal static class Appliances
             kit.Box(run, "Handle", new Vector3(0.014f, 0.12f, 0.02f), new Vector3(x + (i % 2 == 0 ? 1 : -1) * (w / 2 - 0.06f), 0.1f, -d - 0.008f), new Color(0.7f, 0.7f, 0.72f), kit.Gloss);
         }
 
-        return run;
+        return kit.Solid(run, new Vector3(width, h, d), new Vector3(0, h / 2, -d / 2));
     }
 
     public static SceneObject Fridge(LocationKit kit, SceneObject parent, Vector3 at, float yaw, Color body)
@@ -59,7 +59,7 @@ internal static class Appliances
         kit.Box(fridge, "Handle", new Vector3(0.025f, 0.3f, 0.03f), new Vector3(w / 2 - 0.06f, 0.45f, -d / 2 - 0.015f), handle, kit.Gloss);
         kit.Box(fridge, "Handle", new Vector3(0.025f, 0.45f, 0.03f), new Vector3(w / 2 - 0.06f, 1.0f, -d / 2 - 0.015f), handle, kit.Gloss);
         kit.ContactShadow(fridge, new Vector3(0, 0.002f, 0), w + 0.2f, d + 0.2f);
-        return fridge;
+        return kit.Solid(fridge, new Vector3(w, h, d));
     }
 
     /// <summary>A free-standing cooker that lines up with the worktop: oven door with a window, hob, four rings, knobs.</summary>
@@ -76,7 +76,7 @@ internal static class Appliances
         kit.Box(stove, "OvenHandle", new Vector3(w - 0.12f, 0.025f, 0.03f), new Vector3(0, 0.59f, -d / 2 - 0.005f), new Color(0.7f, 0.7f, 0.72f), kit.Gloss);
         for (var i = 0; i < 4; i++)
             kit.Cylinder(stove, "Knob", 0.02f, 0.025f, new Vector3(-0.18f + i * 0.12f, 0.76f, -d / 2 + 0.0275f), new Color(0.15f, 0.15f, 0.15f), kit.Gloss, new Vector3(90, 0, 0), segments: 10);
-        return stove;
+        return kit.Solid(stove, new Vector3(w, h, d));
     }
 
     /// <summary>A steel sink sitting on a worktop of height <see cref="CounterHeight"/>, with a mixer tap behind it.</summary>
@@ -105,7 +105,7 @@ internal static class Appliances
         kit.Part(tv, "Screen", Shapes.Quad(1.06f, 0.61f, kit.Aged(screen)), kit.Glow, new Vector3(0, 0.42f, 0.0245f));
         kit.Box(tv, "Neck", new Vector3(0.06f, 0.1f, 0.04f), new Vector3(0, 0.05f, 0.06f), black, kit.Gloss);
         kit.Box(tv, "Foot", new Vector3(0.35f, 0.015f, 0.2f), new Vector3(0, 0.0075f, 0.06f), black, kit.Gloss);
-        return tv;
+        return kit.Solid(tv, new Vector3(1.1f, 0.745f, 0.2f), new Vector3(0, 0.3725f, 0.06f));
     }
 
     public static SceneObject Monitor(LocationKit kit, SceneObject parent, Vector3 at, float yaw, Color screen)

@@ -57,8 +57,8 @@ public static class FlatLocation
         // A chair knocked over and left there, boxes never unpacked, newspapers on the floor.
         var chair = Furniture.Chair(kit, s, new Vector3(1.2f, 0.22f, 0.4f), 0, brown, brown);
         chair.Transform.LocalEulerAngles = new Vector3(0, 35, 90);
-        kit.Box(s, "Carton", new Vector3(0.5f, 0.4f, 0.4f), new Vector3(2.3f, 0.2f, -0.9f), new Color(0.6f, 0.45f, 0.28f), kit.Paint, new Vector3(0, 12, 0));
-        kit.Box(s, "Carton", new Vector3(0.4f, 0.3f, 0.35f), new Vector3(2.28f, 0.551f, -0.92f), new Color(0.66f, 0.5f, 0.32f), kit.Paint, new Vector3(0, -8, 0));
+        kit.Solid(kit.Box(s, "Carton", new Vector3(0.5f, 0.4f, 0.4f), new Vector3(2.3f, 0.2f, -0.9f), new Color(0.6f, 0.45f, 0.28f), kit.Paint, new Vector3(0, 12, 0)), new Vector3(0.5f, 0.4f, 0.4f), Vector3.Zero);
+        kit.Solid(kit.Box(s, "Carton", new Vector3(0.4f, 0.3f, 0.35f), new Vector3(2.28f, 0.551f, -0.92f), new Color(0.66f, 0.5f, 0.32f), kit.Paint, new Vector3(0, -8, 0)), new Vector3(0.4f, 0.3f, 0.35f), Vector3.Zero);
         Appliances.Papers(kit, s, new Vector3(0.5f, 0.008f, -0.6f), 3, random, 0.25f);
         kit.Part(s, "Grime", Shapes.Quad(1.4f, 0.7f, Color.White), kit.Smudge, kit.WallPoint(Wall.Back, -1.6f, 0.45f, -0.003f), LocationKit.WallEuler(Wall.Back));
         kit.Part(s, "Grime", Shapes.Quad(1.2f, 0.9f, Color.White), kit.Smudge, kit.WallPoint(Wall.Left, -0.9f, 2.2f, -0.003f), LocationKit.WallEuler(Wall.Left));

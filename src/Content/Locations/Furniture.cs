@@ -20,7 +20,7 @@ internal static class Furniture
         kit.Box(table, "ApronFront", new Vector3(size.X - 0.16f, 0.08f, 0.02f), new Vector3(0, legHeight - 0.04f, -size.Z / 2 + 0.06f), wood, kit.Wood);
         kit.Box(table, "ApronBack", new Vector3(size.X - 0.16f, 0.08f, 0.02f), new Vector3(0, legHeight - 0.04f, size.Z / 2 - 0.06f), wood, kit.Wood);
         kit.ContactShadow(table, new Vector3(0, 0.002f, 0), size.X + 0.2f, size.Z + 0.2f);
-        return table;
+        return kit.Solid(table, size);
     }
 
     /// <summary>The top of a table as its own single-renderer object, for a surface later made cleanable.</summary>
@@ -45,7 +45,7 @@ internal static class Furniture
         kit.Box(desk, "Leg", new Vector3(0.04f, h - 0.035f, depth - 0.1f), new Vector3(-width / 2 + 0.05f, (h - 0.035f) / 2, 0), metal, kit.Gloss);
         kit.Box(desk, "Modesty", new Vector3(width - 0.52f, 0.35f, 0.02f), new Vector3(-0.2f, h - 0.25f, depth / 2 - 0.06f), wood, kit.Wood);
         kit.ContactShadow(desk, new Vector3(0, 0.002f, 0), width + 0.25f, depth + 0.25f);
-        return desk;
+        return kit.Solid(desk, new Vector3(width, h, depth));
     }
 
     public static SceneObject Chair(LocationKit kit, SceneObject parent, Vector3 at, float yaw, Color frame, Color seat)
@@ -60,7 +60,7 @@ internal static class Furniture
         kit.Box(chair, "Rail", new Vector3(s - 0.06f, 0.1f, 0.025f), new Vector3(0, 0.86f, s / 2 - 0.03f), frame, kit.Wood);
         kit.Box(chair, "Rail", new Vector3(s - 0.06f, 0.05f, 0.025f), new Vector3(0, 0.66f, s / 2 - 0.03f), frame, kit.Wood);
         kit.ContactShadow(chair, new Vector3(0, 0.003f, 0), 0.6f, 0.6f);
-        return chair;
+        return kit.Solid(chair, new Vector3(s, 0.9f, s));
     }
 
     public static SceneObject OfficeChair(LocationKit kit, SceneObject parent, Vector3 at, float yaw, Color fabric)
@@ -86,7 +86,7 @@ internal static class Furniture
         }
 
         kit.ContactShadow(chair, new Vector3(0, 0.003f, 0), 0.7f, 0.7f);
-        return chair;
+        return kit.Solid(chair, new Vector3(0.6f, 1.12f, 0.6f));
     }
 
     /// <summary>Open shelving: sides, a back, boards; books are filled in by the caller or with <see cref="Books"/>.</summary>
@@ -108,7 +108,7 @@ internal static class Furniture
         }
 
         kit.ContactShadow(bookcase, new Vector3(0, 0.002f, -0.02f), width + 0.15f, depth + 0.2f);
-        return bookcase;
+        return kit.Solid(bookcase, new Vector3(width, height, depth));
     }
 
     /// <summary>A row of books on a shelf from x0 to x1 (local to <paramref name="parent"/>); messy rows lean and leave gaps.</summary>
@@ -155,7 +155,7 @@ internal static class Furniture
         kit.Box(shelf, "Board", new Vector3(width, 0.025f, 0.24f), new Vector3(0, 0, -0.12f), wood, kit.Wood);
         foreach (var x in new[] { -width / 2 + 0.12f, width / 2 - 0.12f })
             kit.Box(shelf, "Bracket", new Vector3(0.02f, 0.12f, 0.18f), new Vector3(x, -0.0725f, -0.09f), bracket, kit.Gloss);
-        return shelf;
+        return kit.Solid(shelf, new Vector3(width, 0.145f, 0.24f), new Vector3(0, -0.06f, -0.12f));
     }
 
     public static SceneObject Sofa(LocationKit kit, SceneObject parent, Vector3 at, float yaw, float width, Color fabric, Color feet)
@@ -178,7 +178,7 @@ internal static class Furniture
         foreach (var (x, z) in Corners(width / 2 - 0.08f, depth / 2 - 0.08f))
             kit.Box(sofa, "Foot", new Vector3(0.05f, 0.1f, 0.05f), new Vector3(x, 0.05f, z), feet, kit.Wood);
         kit.ContactShadow(sofa, new Vector3(0, 0.003f, 0), width + 0.25f, depth + 0.25f);
-        return sofa;
+        return kit.Solid(sofa, new Vector3(width, 0.8f, depth));
     }
 
     public static SceneObject FloorLamp(LocationKit kit, SceneObject parent, Vector3 at, Color shade, Color metal, bool lit)
@@ -189,7 +189,7 @@ internal static class Furniture
         // The shade is closed, so a lit lamp shows it glowing rather than a bulb inside.
         kit.Cone(lamp, "Shade", 0.24f, 0.15f, 0.3f, new Vector3(0, 1.5f, 0), shade, lit ? kit.Glow : kit.Fabric, segments: 24);
         kit.ContactShadow(lamp, new Vector3(0, 0.003f, 0), 0.5f, 0.5f);
-        return lamp;
+        return kit.Solid(lamp, new Vector3(0.4f, 1.65f, 0.4f));
     }
 
     public static SceneObject DeskLamp(LocationKit kit, SceneObject parent, Vector3 at, float yaw, Color colour)
@@ -232,7 +232,7 @@ internal static class Furniture
         }
 
         kit.ContactShadow(plant, new Vector3(0, 0.003f, 0), 0.45f * size, 0.45f * size);
-        return plant;
+        return kit.Solid(plant, new Vector3(0.45f * size, (withered ? 0.4f : 0.9f) * size, 0.45f * size));
     }
 
     /// <summary>A thin rug whose top sits at 8 mm; decals on it go above that.</summary>
@@ -271,7 +271,7 @@ internal static class Furniture
         }
 
         kit.ContactShadow(cabinet, new Vector3(0, 0.002f, 0), size.X + 0.15f, size.Z + 0.2f);
-        return cabinet;
+        return kit.Solid(cabinet, size);
     }
 
     public static SceneObject NoticeBoard(LocationKit kit, SceneObject parent, Wall wall, float along, float y, float width, float height, Random random)
@@ -302,7 +302,7 @@ internal static class Furniture
         for (var i = 0; i < fins; i++)
             kit.Box(radiator, "Fin", new Vector3(0.045f, 0.55f, 0.08f), new Vector3(-width / 2 + 0.03f + i * 0.06f, 0.275f, -0.07f), colour, kit.Gloss);
         kit.Box(radiator, "Pipe", new Vector3(width, 0.03f, 0.03f), new Vector3(0, 0.05f, -0.07f), colour, kit.Gloss);
-        return radiator;
+        return kit.Solid(radiator, new Vector3(width, 0.55f, 0.08f), new Vector3(0, 0.275f, -0.07f));
     }
 
     private static (float X, float Z)[] Corners(float x, float z) => new[] { (-x, -z), (x, -z), (-x, z), (x, z) };

@@ -24,7 +24,7 @@ internal static class GarageKit
         kit.Box(vice, "Jaw", new Vector3(0.16f, 0.07f, 0.03f), new Vector3(0, 0.11f, -0.08f), iron, kit.Gloss);
         kit.Cylinder(vice, "Screw", 0.012f, 0.2f, new Vector3(0, 0.06f, -0.16f), steel, kit.Gloss, new Vector3(90, 0, 0), segments: 8);
         kit.ContactShadow(bench, new Vector3(0, 0.002f, 0), width + 0.2f, d + 0.2f);
-        return bench;
+        return kit.Solid(bench, new Vector3(width, h, d));
     }
 
     /// <summary>A pegboard on a wall with outlines of tools hanging on it.</summary>
@@ -84,7 +84,7 @@ internal static class GarageKit
         }
 
         kit.ContactShadow(rack, new Vector3(0, 0.002f, 0), width + 0.15f, d + 0.2f);
-        return rack;
+        return kit.Solid(rack, new Vector3(width, height, d));
     }
 
     /// <summary>A tyre lying flat (<paramref name="upright"/> false) or standing on its tread.</summary>
@@ -99,7 +99,7 @@ internal static class GarageKit
         var hubOffset = upright ? new Vector3(w / 2 + 0.001f, 0, 0) : new Vector3(0, w / 2 + 0.001f, 0);
         kit.Cylinder(tyre, "Hub", r * 0.55f, 0.004f, centre + hubOffset, new Color(0.5f, 0.5f, 0.52f), kit.Gloss, euler, segments: 20);
         if (upright) kit.Cylinder(tyre, "Hub", r * 0.55f, 0.004f, centre - hubOffset, new Color(0.5f, 0.5f, 0.52f), kit.Gloss, euler, segments: 20);
-        return tyre;
+        return kit.Solid(tyre, upright ? new Vector3(w, 2 * r, 2 * r) : new Vector3(2 * r, w, 2 * r));
     }
 
     /// <summary>A small hatchback from blocks: body, cabin with dark glass, wheels, lights and bumpers.</summary>
@@ -130,7 +130,8 @@ internal static class GarageKit
         kit.Box(car, "BumperRear", new Vector3(width + 0.04f, 0.12f, 0.08f), new Vector3(0, 0.36f, length / 2 + 0.02f), new Color(0.15f, 0.15f, 0.16f), kit.Paint);
         kit.Box(car, "Plate", new Vector3(0.5f, 0.11f, 0.005f), new Vector3(0, 0.5f, -length / 2 - 0.0025f), new Color(0.95f, 0.95f, 0.9f), kit.Paint);
         kit.ContactShadow(car, new Vector3(0, 0.002f, 0), width + 0.5f, length + 0.5f);
-        return car;
+        kit.Solid(car, new Vector3(width, 0.825f, length + 0.08f));
+        return kit.Solid(car, new Vector3(width - 0.12f, 0.5f, 2.0f), new Vector3(0, 1.07f, 0.25f));
     }
 
     /// <summary>A closed roller door filling an opening: ribbed slats in a frame, a bottom rail and a handle.</summary>

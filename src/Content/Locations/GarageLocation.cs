@@ -42,10 +42,10 @@ public static class GarageLocation
         GarageKit.Tyre(kit, s, new Vector3(-2.0f, 0, 1.35f), 70, upright: true);
         GarageKit.Tyre(kit, s, new Vector3(2.75f, 0, -1.2f), 0, upright: false);
 
-        kit.Box(s, "Crate", new Vector3(0.6f, 0.45f, 0.45f), new Vector3(2.6f, 0.225f, 2.3f), new Color(0.55f, 0.42f, 0.28f), kit.Wood, new Vector3(0, -10, 0));
-        kit.Box(s, "Crate", new Vector3(0.5f, 0.35f, 0.4f), new Vector3(2.62f, 0.626f, 2.28f), new Color(0.6f, 0.46f, 0.3f), kit.Wood, new Vector3(0, 5, 0));
-        kit.Cylinder(s, "Drum", 0.29f, 0.88f, new Vector3(2.7f, 0.44f, 1.4f), new Color(0.25f, 0.35f, 0.55f), kit.Gloss, segments: 20);
-        kit.Box(s, "Ladder", new Vector3(0.45f, 2.2f, 0.05f), new Vector3(-0.6f, 1.1f, kit.Depth / 2 - 0.25f), new Color(0.7f, 0.7f, 0.72f), kit.Gloss, new Vector3(-8, 0, 0));
+        kit.Solid(kit.Box(s, "Crate", new Vector3(0.6f, 0.45f, 0.45f), new Vector3(2.6f, 0.225f, 2.3f), new Color(0.55f, 0.42f, 0.28f), kit.Wood, new Vector3(0, -10, 0)), new Vector3(0.6f, 0.45f, 0.45f), Vector3.Zero);
+        kit.Solid(kit.Box(s, "Crate", new Vector3(0.5f, 0.35f, 0.4f), new Vector3(2.62f, 0.626f, 2.28f), new Color(0.6f, 0.46f, 0.3f), kit.Wood, new Vector3(0, 5, 0)), new Vector3(0.5f, 0.35f, 0.4f), Vector3.Zero);
+        kit.Solid(kit.Cylinder(s, "Drum", 0.29f, 0.88f, new Vector3(2.7f, 0.44f, 1.4f), new Color(0.25f, 0.35f, 0.55f), kit.Gloss, segments: 20), new Vector3(0.58f, 0.88f, 0.58f), Vector3.Zero);
+        kit.Solid(kit.Box(s, "Ladder", new Vector3(0.45f, 2.2f, 0.05f), new Vector3(-0.6f, 1.1f, kit.Depth / 2 - 0.25f), new Color(0.7f, 0.7f, 0.72f), kit.Gloss, new Vector3(-8, 0, 0)), new Vector3(0.45f, 2.2f, 0.05f), Vector3.Zero);
         foreach (var z in new[] { -1.0f, 1.4f })
         {
             kit.Box(s, "LightFitting", new Vector3(0.14f, 0.06f, 1.3f), new Vector3(0.9f, kit.Height - 0.03f, z), new Color(0.85f, 0.85f, 0.82f), kit.Gloss);

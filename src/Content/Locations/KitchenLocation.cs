@@ -62,7 +62,7 @@ public static class KitchenLocation
         Appliances.Papers(kit, s, tableTop + new Vector3(0.3f, 0, -0.1f), 2, random, 0.06f);
         Furniture.PendantLight(kit, s, new Vector3(0.2f, 2.7f, -0.35f), new Color(0.85f, 0.84f, 0.8f), lit: false);
         Furniture.Plant(kit, s, new Vector3(-1.75f, top, runZ + 0.1f), 0.5f, new Color(0.7f, 0.4f, 0.3f), 307, withered: true);
-        kit.Box(s, "Bin", new Vector3(0.35f, 0.6f, 0.35f), new Vector3(2.25f, 0.3f, 0.2f), new Color(0.55f, 0.56f, 0.58f), kit.Gloss);
+        kit.Solid(kit.Box(s, "Bin", new Vector3(0.35f, 0.6f, 0.35f), new Vector3(2.25f, 0.3f, 0.2f), new Color(0.55f, 0.56f, 0.58f), kit.Gloss), new Vector3(0.35f, 0.6f, 0.35f), Vector3.Zero);
         kit.Part(s, "Grime", Shapes.Quad(1.6f, 0.6f, Color.White), kit.Smudge, kit.WallPoint(Wall.Back, 0.0f, 2.45f, -0.003f), LocationKit.WallEuler(Wall.Back));
 
         Trash.Bag(kit, new Vector3(1.6f, 0, 1.45f), 0, new Color(0.15f, 0.15f, 0.17f));

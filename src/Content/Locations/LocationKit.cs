@@ -47,7 +47,7 @@ internal sealed class LocationKit
 
     public SceneObject Root { get; }
 
-    // The room's floor, ceiling and walls stop the player; furniture stays walk-through for now.
+    // The room's floor, ceiling and walls stop the player; each piece of furniture brings its own box (see Solid).
     private void AddRoomColliders()
     {
         const float thick = 0.5f;
@@ -177,6 +177,25 @@ internal sealed class LocationKit
 
     /// <summary>A marker where an interior item may later be placed.</summary>
     public SceneObject InteriorSpot(int index, Vector3 at, float yaw = 0f) => Group(Root, $"InteriorSpot_{index}", at, yaw);
+
+    /// <summary>
+    /// Makes <paramref name="piece"/> solid with a box collider in its own frame, on a "Collider" child so it follows
+    /// the piece wherever it is put; the box stands on the piece's origin unless <paramref name="center"/> says otherwise.
+    /// </summary>
+    public SceneObject Solid(SceneObject piece, Vector3 size, Vector3? center = null)
+    {
+        piece.Child("Collider").With(new BoxCollider { Center = center ?? new Vector3(0, size.Y / 2, 0), Size = size });
+        return piece;
+    }
+
+    /// <summary>Where the player first stands, on the floor and facing the way the fixed camera looks.</summary>
+    public SceneObject PlayerSpawn(float x, float z)
+    {
+        var camera = Root.Transform.Find("FixedCamera") ?? throw new InvalidOperationException("The fixed camera comes first.");
+        var spawn = Root.Child("PlayerSpawn", new Vector3(x, 0, z));
+        spawn.Transform.LocalEulerAngles = new Vector3(0, camera.EulerAngles.Y, 0);
+        return spawn;
+    }
 
     public void FixedCamera(Vector3 position, Vector3 lookAt, Color background)
     {

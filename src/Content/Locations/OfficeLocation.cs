@@ -74,6 +74,8 @@ public static class OfficeLocation
         kit.InteriorSpot(1, new Vector3(-0.4f, 0, -1.4f));
         kit.InteriorSpot(2, new Vector3(1.9f, 0, 1.9f));
         kit.FixedCamera(new Vector3(1.9f, 1.6f, -2.2f), new Vector3(-0.9f, 1.0f, 1.5f), new Color(0.1f, 0.1f, 0.12f));
+        // The camera hangs against the front wall; a player standing right below it would be pressed into the wall.
+        kit.PlayerSpawn(1.75f, -1.75f);
         return kit.Root;
     }
 }

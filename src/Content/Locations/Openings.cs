@@ -1,6 +1,7 @@
 using System.Numerics;
 using Restorer.Engine.Rendering;
 using Restorer.Engine.Scenes;
+using Restorer.World.Tools;
 
 namespace Restorer.Content.Locations;
 
@@ -35,22 +36,33 @@ internal static class Openings
         return pane;
     }
 
-    /// <summary>A closed panelled door in its opening, with an architrave and a lever handle; all static.</summary>
+    /// <summary>
+    /// A closed panelled door in its opening. The architrave is static; the leaf, its panels and lever handle hang
+    /// on a "Hinge" at the leaf's edge away from the handle, under a separate "Door" object that swings it into the room.
+    /// </summary>
     public static SceneObject Door(LocationKit kit, Opening o, Color leafColour, Color frameColour)
     {
-        var door = kit.OnWall(kit.Static, "Door", o.Wall, o.Center, 0);
         var w = o.Width;
         var h = o.Top;
-        kit.Box(door, "Leaf", new Vector3(w - 0.01f, h - 0.005f, 0.04f), new Vector3(0, (h - 0.005f) / 2, 0.03f), leafColour, kit.Paint);
-        foreach (var (y, ph) in new[] { (0.55f, 0.75f), (1.45f, 0.85f) })
-            kit.Box(door, "Panel", new Vector3(w - 0.24f, ph, 0.008f), new Vector3(0, y, 0.0075f), leafColour * new Color(0.9f, 0.9f, 0.9f), kit.Paint);
-        kit.Box(door, "FrameLeft", new Vector3(0.07f, h, 0.016f), new Vector3(-w / 2 - 0.035f, h / 2, -0.008f), frameColour, kit.Paint);
-        kit.Box(door, "FrameRight", new Vector3(0.07f, h, 0.016f), new Vector3(w / 2 + 0.035f, h / 2, -0.008f), frameColour, kit.Paint);
-        kit.Box(door, "FrameTop", new Vector3(w + 0.14f, 0.07f, 0.016f), new Vector3(0, h + 0.035f, -0.008f), frameColour, kit.Paint);
-        var metal = new Color(0.75f, 0.72f, 0.65f);
-        kit.Box(door, "Rose", new Vector3(0.05f, 0.16f, 0.012f), new Vector3(w / 2 - 0.09f, 1.0f, 0.004f), metal, kit.Gloss);
-        kit.Box(door, "Lever", new Vector3(0.13f, 0.022f, 0.022f), new Vector3(w / 2 - 0.14f, 1.03f, -0.045f), metal, kit.Gloss);
-        kit.Box(door, "LeverNeck", new Vector3(0.022f, 0.022f, 0.05f), new Vector3(w / 2 - 0.09f, 1.03f, -0.02f), metal, kit.Gloss);
-        return door;
+        var frame = kit.OnWall(kit.Static, "DoorFrame", o.Wall, o.Center, 0);
+        kit.Box(frame, "FrameLeft", new Vector3(0.07f, h, 0.016f), new Vector3(-w / 2 - 0.035f, h / 2, -0.008f), frameColour, kit.Paint);
+        kit.Box(frame, "FrameRight", new Vector3(0.07f, h, 0.016f), new Vector3(w / 2 + 0.035f, h / 2, -0.008f), frameColour, kit.Paint);
+        kit.Box(frame, "FrameTop", new Vector3(w + 0.14f, 0.07f, 0.016f), new Vector3(0, h + 0.035f, -0.008f), frameColour, kit.Paint);
+
+        // The leaf moves, so it stays out of the static merge; baked into one mesh per material it still costs two draws.
+        var door = kit.OnWall(kit.Root, "Door", o.Wall, o.Center, 0);
+        var pivot = new Vector3(-w / 2 + 0.005f, 0, 0.01f);
+        var hinge = kit.Group(door, "Hinge", pivot);
+        var panel = leafColour * new Color(0.9f, 0.9f, 0.9f);
+        kit.Part(hinge, "Leaf", Shapes.Combine("DoorLeaf",
+            new Piece(Shapes.Box(new Vector3(w - 0.01f, h - 0.005f, 0.04f), kit.Aged(leafColour)), new Vector3(0, (h - 0.005f) / 2, 0.03f) - pivot),
+            new Piece(Shapes.Box(new Vector3(w - 0.24f, 0.75f, 0.008f), kit.Aged(panel)), new Vector3(0, 0.55f, 0.0075f) - pivot),
+            new Piece(Shapes.Box(new Vector3(w - 0.24f, 0.85f, 0.008f), kit.Aged(panel)), new Vector3(0, 1.45f, 0.0075f) - pivot)), kit.Paint, Vector3.Zero);
+        var metal = kit.Aged(new Color(0.75f, 0.72f, 0.65f));
+        kit.Part(hinge, "Handle", Shapes.Combine("DoorHandle",
+            new Piece(Shapes.Box(new Vector3(0.05f, 0.16f, 0.012f), metal), new Vector3(w / 2 - 0.09f, 1.0f, 0.004f) - pivot),
+            new Piece(Shapes.Box(new Vector3(0.13f, 0.022f, 0.022f), metal), new Vector3(w / 2 - 0.14f, 1.03f, -0.045f) - pivot),
+            new Piece(Shapes.Box(new Vector3(0.022f, 0.022f, 0.05f), metal), new Vector3(w / 2 - 0.09f, 1.03f, -0.02f) - pivot)), kit.Gloss, Vector3.Zero);
+        return door.With(new Door { _target = hinge.Transform });
     }
 }

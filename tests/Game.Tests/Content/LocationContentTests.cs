@@ -2,10 +2,13 @@ using System.Numerics;
 using Restorer.Content.Locations;
 using Restorer.Engine.Assets;
 using Restorer.Engine.Loop;
+using Restorer.Engine.Physics;
 using Restorer.Engine.Rendering;
 using Restorer.Engine.Scenes;
 using Restorer.Engine.Storage;
+using Restorer.Services.Audio;
 using Restorer.World.Locations;
+using Restorer.World.Tools;
 
 namespace Restorer.Game.Tests.Content;
 
@@ -150,6 +153,104 @@ public sealed class LocationContentTests
         Assert.True(pass.LightColor.R > 0f);
     }
 
+    private static readonly HashSet<string> FurnitureNames = new(StringComparer.Ordinal)
+    {
+        "Desk", "Chair", "OfficeChair", "Bookcase", "WallShelf", "Sofa", "FloorLamp", "Plant", "Cabinet", "Radiator", "CoffeeTable",
+        "DiningTable", "BaseUnits", "WallUnits", "Fridge", "Stove", "Television", "Workbench", "Shelving", "Tyre", "Car", "Crate", "Drum",
+        "Carton", "Bin", "Ladder",
+    };
+
+    private static readonly string[] UnboundPrefixes = { "Window_", "Table_", "Trash_", "Splat_", "InteriorSpot_" };
+
+    public static TheoryData<string, int> DoorCounts => new()
+    {
+        { LocationsContent.OfficeKey, 1 }, { LocationsContent.FlatKey, 1 }, { LocationsContent.KitchenKey, 1 }, { LocationsContent.GarageKey, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void Furniture_is_solid_about_as_big_as_it_is_drawn_and_clutter_is_not(string key)
+    {
+        var root = LocationsContent.Templates[key]();
+        var all = Descendants(root.Transform).Select(t => t.SceneObject).ToList();
+
+        var pieces = all.Where(o => FurnitureNames.Contains(o.Name)).ToList();
+        Assert.True(pieces.Count >= 8, $"only {pieces.Count} pieces of furniture");
+        Assert.All(pieces, piece =>
+        {
+            var colliders = Colliders(piece);
+            Assert.True(colliders.Count > 0, $"'{piece.Name}' at {piece.Transform.Position} has no collider");
+            // Measured in the piece's own frame, so a piece standing at an angle is judged as squarely as one that is not.
+            var toPiece = piece.Transform.WorldToLocalMatrix;
+            var solid = Union(colliders.OfType<BoxCollider>().Select(c => new Bounds(c.Center, c.Size / 2).Transform(c.Transform.LocalToWorldMatrix * toPiece)));
+            var drawn = Union(piece.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.SceneObject.Name != "Shadow")
+                .Select(r => r.Mesh!.Bounds.Transform(r.Transform.LocalToWorldMatrix * toPiece)));
+            const float slack = 0.06f;
+            Assert.True(Vector3.Min(solid.Min - drawn.Min + new Vector3(slack), Vector3.Zero) == Vector3.Zero
+                        && Vector3.Max(solid.Max - drawn.Max - new Vector3(slack), Vector3.Zero) == Vector3.Zero,
+                $"'{piece.Name}' collides in {solid} beyond what it draws, {drawn}");
+            Assert.True(solid.Size.Y >= 0.6f * drawn.Size.Y && solid.Size.X * solid.Size.Z >= 0.5f * drawn.Size.X * drawn.Size.Z,
+                $"'{piece.Name}' collides in {solid}, far less than it draws, {drawn}");
+        });
+        var clutter = all.Where(o => UnboundPrefixes.Any(p => o.Name.StartsWith(p, StringComparison.Ordinal))
+                                     || o.Name is "Paper" or "Mug" or "Cup" or "Plate" or "Book" or "Monitor" or "Laptop" or "DeskLamp");
+        Assert.All(clutter, o => Assert.True(Colliders(o).Count == 0, $"'{o.Name}' should not be solid"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void The_player_spawns_on_clear_floor_inside_the_room(string key)
+    {
+        using var room = Room.Load(key);
+        var root = room.Instance.Transform;
+        var marker = root.Find("PlayerSpawn");
+        var feet = marker?.Position ?? root.Find("FixedCamera")!.Position with { Y = root.Position.Y };
+        var world = PhysicsWorld.For(room.Scenes);
+
+        Assert.Equal(0f, feet.Y, 3);
+        Span<Collider> hits = new Collider[4];
+        Assert.Equal(1, world.OverlapSphere(feet - new Vector3(0, 0.05f, 0), 0.01f, PhysicsWorld.AllLayers, hits));
+        // A box around a 0.6 m by 1.8 m capsule, a hand's breadth off the floor and a little wider, must touch nothing.
+        var centre = feet + new Vector3(0, 0.92f, 0);
+        var count = world.OverlapBox(centre, new Vector3(0.33f, 0.89f, 0.33f), Quaternion.Identity, PhysicsWorld.AllLayers, hits);
+        Assert.True(count == 0, $"the spawn at {feet} overlaps {string.Join(", ", hits[..count].ToArray().Select(c => $"'{c.Transform.Parent?.SceneObject.Name}/{c.SceneObject.Name}'"))}");
+    }
+
+    [Theory]
+    [MemberData(nameof(DoorCounts))]
+    public void Doors_swing_their_leaf_and_handle_on_a_hinge_into_the_room(string key, int expected)
+    {
+        var root = LocationsContent.Templates[key]();
+        var staticPart = root.Transform.Find("Static")!;
+
+        var doors = root.GetComponentsInChildren<Door>(includeInactive: true);
+        Assert.Equal(expected, doors.Count());
+        foreach (var door in doors)
+        {
+            var hinge = door._target;
+            Assert.NotNull(hinge);
+            Assert.Equal("Hinge", hinge.SceneObject.Name);
+            Assert.Same(door.Transform, hinge.Parent);
+            Assert.False(door.Transform.IsChildOf(staticPart), "a door under the static merge could never move");
+            Assert.Equal(SoundType.Door, door._soundType);
+            Assert.Equal(Vector3.Zero, hinge.LocalEulerAngles);
+            var leaf = hinge.Find("Leaf")!.SceneObject.GetComponent<MeshRenderer>()!;
+            Assert.NotNull(hinge.Find("Handle")?.SceneObject.GetComponent<MeshRenderer>());
+            Assert.InRange(leaf.Mesh!.Bounds.Min.X, -0.01f, 0.01f);
+
+            hinge.LocalEulerAngles = door._openSettings.EndValue;
+            var open = door.Transform.InverseTransformPoint(leaf.Bounds.Center);
+            Assert.True(open.Z < -0.3f && MathF.Abs(open.X) < 0.5f, $"the open leaf stands at {open} in the door's frame, not in the room");
+        }
+    }
+
+    private static IEnumerable<Transform> Descendants(Transform parent)
+        => parent.Children.SelectMany(c => Descendants(c).Prepend(c));
+
+    private static List<Collider> Colliders(SceneObject o) => o.GetComponentsInChildren<Collider>(includeInactive: true).ToList();
+
+    private static Bounds Union(IEnumerable<Bounds> bounds) => bounds.Aggregate((a, b) => a.Encapsulate(b));
+
     /// <summary>One location instantiated into a loaded scene with the game's lighting, and a headless pipeline over it.</summary>
     private sealed class Room : IDisposable
     {
@@ -164,6 +265,7 @@ public sealed class LocationContentTests
 
         public SceneObject Instance { get; }
         public RenderPipeline Pipeline { get; }
+        public SceneManager Scenes => _scenes;
 
         public Bounds FloorBounds => Instance.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Single(r => r.SceneObject.Name == "Floor").Bounds;
 
