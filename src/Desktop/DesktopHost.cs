@@ -46,6 +46,7 @@ public sealed class DesktopHost
     private bool _windowOpened;
     private bool _orderEntered;
     private bool _cleaningOpened;
+    private readonly FrameStats _frameStats = new();
 
     private readonly RaylibUiBackend _uiBackend = new();
     private readonly RaylibRenderBackend _renderBackend = new();
@@ -119,9 +120,13 @@ public sealed class DesktopHost
                 RequestQuit("--quit-after " + quitAfter.ToString(CultureInfo.InvariantCulture));
             if (_runtime.Application.IsQuitRequested) break;
 
-            _window.SetTargetFrameRate(_runtime.Clock.TargetFrameRate);
+            // Frame statistics need the loop uncapped, or they measure the frame-rate wait.
+            _window.SetTargetFrameRate(_options.FrameStats ? 0 : _runtime.Clock.TargetFrameRate);
             _runtime.UiScreen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var frameStart = Stopwatch.GetTimestamp();
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             _runtime.Step(_window.FrameTime);
+            if (_options.FrameStats) _frameStats.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             if (_options.HoldLoadingSeconds is { } hold && !_holdStarted) TryHoldLoading(hold);
             if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
             if (_options.EnterOrderLocation is { } location && !_orderEntered) TryEnterOrder(location);

@@ -20,6 +20,9 @@ public sealed class HostOptions
     /// <summary>Developer option: once the office is entered, go to the order location of this id.</summary>
     public string? EnterOrderLocation { get; set; }
 
+    /// <summary>Developer option: measure frame times and managed allocation per frame, and log them.</summary>
+    public bool FrameStats { get; set; }
+
     /// <summary>Developer option: in the order location, open the close-up cleaning view of the object with this instance id.</summary>
     public string? CleanObject { get; set; }
 
@@ -37,6 +40,7 @@ public sealed class HostOptions
         "  --no-audio                       play no sound (keeps the game's timing)\n" +
         "  --dev-hold-loading SECONDS       developer: after entering the office, hold the loading screen open\n" +
         "  --dev-enter-order LOCATION       developer: after entering the office, switch to the order scene in LOCATION (flat, kitchen, garage)\n" +
+        "  --dev-frame-stats                developer: log median and p95 frame time and allocation per frame (600 frames after 120)\n" +
         "  --dev-clean OBJECT               developer: with --dev-enter-order, open the close-up cleaning view of OBJECT (e.g. Window_1)\n" +
         "  --dev-open-window NAME           developer: after entering the office, open the window NAME (e.g. TestWindow)\n";
 
@@ -64,6 +68,9 @@ public sealed class HostOptions
                     break;
                 case "--dev-enter-order":
                     options.EnterOrderLocation = Value(args, ref i, arg);
+                    break;
+                case "--dev-frame-stats":
+                    options.FrameStats = true;
                     break;
                 case "--dev-clean":
                     options.CleanObject = Value(args, ref i, arg);
