@@ -186,7 +186,7 @@ public sealed class SceneManager
         for (var i = 0; i < count && i < _running.Count; i++)
         {
             var behaviour = _running[i];
-            if (behaviour.EnableCalled && behaviour.Started) Guard(behaviour.CallUpdate);
+            if (behaviour.EnableCalled && behaviour.Started) Guard(behaviour, CallUpdate);
         }
 
         StepRoutines();
@@ -199,7 +199,7 @@ public sealed class SceneManager
         for (var i = 0; i < count && i < _running.Count; i++)
         {
             var behaviour = _running[i];
-            if (behaviour.EnableCalled && behaviour.Started) Guard(behaviour.CallLateUpdate);
+            if (behaviour.EnableCalled && behaviour.Started) Guard(behaviour, CallLateUpdate);
         }
 
         CompactRunning();
@@ -576,6 +576,22 @@ public sealed class SceneManager
         {
             foreach (var component in components[i]) component.MarkDestroyed();
             objects[i].MarkDestroyed();
+        }
+    }
+
+    // Cached delegates: a method group per behaviour per frame would allocate on every update.
+    private static readonly Action<Behaviour> CallUpdate = b => b.CallUpdate();
+    private static readonly Action<Behaviour> CallLateUpdate = b => b.CallLateUpdate();
+
+    private static void Guard(Behaviour behaviour, Action<Behaviour> hook)
+    {
+        try
+        {
+            hook(behaviour);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
         }
     }
 
