@@ -33,6 +33,9 @@ public static class KitchenLocation
         Appliances.BaseUnits(kit, s, new Vector3(-1.9f, 0, runZ), 0, 1.4f, cream, stone, worktop);
         Appliances.Sink(kit, s, new Vector3(-1.3f, 0, runZ - 0.02f), 0, new Color(0.4f, 0.42f, 0.4f));
         Appliances.Stove(kit, s, new Vector3(-0.9f, 0, runZ), 0, new Color(0.9f, 0.9f, 0.88f));
+        // The hob's greasy top is cleaned on its own, so it stays out of the merge.
+        kit.Single("Stove_1", new Vector3(-0.9f, Appliances.CounterHeight + 0.004f, runZ), 0, kit.Gloss,
+            new Piece(Shapes.Box(new Vector3(0.56f, 0.006f, Appliances.CounterDepth - 0.06f), new Color(0.1f, 0.1f, 0.11f)), Vector3.Zero));
         Appliances.BaseUnits(kit, s, new Vector3(0.0f, 0, runZ), 0, 1.2f, cream, stone, worktop);
         Appliances.Fridge(kit, s, new Vector3(0.95f, 0, backZ - 0.32f), 0, new Color(0.92f, 0.92f, 0.9f));
         kit.Part(s, "Splashback", Shapes.Box(new Vector3(3.2f, 0.5f, 0.01f), kit.Aged(Color.White), 0.6f, new Vector3(-1.0f, 1.15f, backZ - 0.005f), alignGrain: false), splashback, Vector3.Zero);
