@@ -139,13 +139,13 @@ internal static class InputDocumentReader
             BindingState state;
             if (binding.IsComposite)
             {
-                var spec = Guard(() => NamedValueList.Parse(binding.Path), where);
-                if (spec.Count != 1) throw new InputDocumentException($"{where}: a composite's path names one kind, not \"{binding.Path}\"");
-                var kind = CompositeOf(spec[0], where);
+                var parts = Guard(() => NamedValueList.Parse(binding.Path), where);
+                if (parts.Count != 1) throw new InputDocumentException($"{where}: a composite's path names one kind, not \"{binding.Path}\"");
+                var kind = CompositeOf(parts[0], where);
                 CheckType(action, kind == CompositeKind.Vector2, where);
                 state = new BindingState(binding, index, action)
                 {
-                    Composite = kind, CompositeParameters = spec[0].Parameters, Processors = processors, Interaction = interaction,
+                    Composite = kind, CompositeParameters = parts[0].Parameters, Processors = processors, Interaction = interaction,
                 };
                 composite = state;
             }
@@ -188,25 +188,25 @@ internal static class InputDocumentReader
                ?? throw new InputDocumentException($"{where}: the map has no action \"{name}\"");
     }
 
-    private static CompositeKind CompositeOf(NamedValueList spec, string where)
+    private static CompositeKind CompositeOf(NamedValueList composite, string where)
     {
-        switch (spec.Name.ToLowerInvariant())
+        switch (composite.Name.ToLowerInvariant())
         {
             case "2dvector":
             case "dpad":
-                Guard(() => spec.AllowOnly("mode"), where);
-                if (spec.Parameters.TryGetValue("mode", out var mode) && mode is not ("0" or "1" or "2" or "DigitalNormalized" or "Digital" or "Analog"))
-                    throw new InputDocumentException($"{where}: unknown mode \"{mode}\" of \"{spec.Name}\"");
+                Guard(() => composite.AllowOnly("mode"), where);
+                if (composite.Parameters.TryGetValue("mode", out var mode) && mode is not ("0" or "1" or "2" or "DigitalNormalized" or "Digital" or "Analog"))
+                    throw new InputDocumentException($"{where}: unknown mode \"{mode}\" of \"{composite.Name}\"");
                 return CompositeKind.Vector2;
             case "1daxis":
             case "axis":
-                Guard(() => spec.AllowOnly("minValue", "maxValue", "whichSideWins"), where);
-                Guard(() => spec.Float("minValue", -1f) + spec.Float("maxValue", 1f), where);
-                if (spec.Parameters.TryGetValue("whichSideWins", out var side) && side is not ("0" or "1" or "2" or "Neither" or "Positive" or "Negative"))
+                Guard(() => composite.AllowOnly("minValue", "maxValue", "whichSideWins"), where);
+                Guard(() => composite.Float("minValue", -1f) + composite.Float("maxValue", 1f), where);
+                if (composite.Parameters.TryGetValue("whichSideWins", out var side) && side is not ("0" or "1" or "2" or "Neither" or "Positive" or "Negative"))
                     throw new InputDocumentException($"{where}: unknown whichSideWins \"{side}\"");
                 return CompositeKind.Axis;
             default:
-                throw new InputDocumentException($"{where}: unknown composite \"{spec.Name}\" (2DVector, Dpad or 1DAxis)");
+                throw new InputDocumentException($"{where}: unknown composite \"{composite.Name}\" (2DVector, Dpad or 1DAxis)");
         }
     }
 

@@ -15,42 +15,42 @@ internal abstract class InputProcessor
         return value;
     }
 
-    private static InputProcessor Create(NamedValueList spec)
+    private static InputProcessor Create(NamedValueList processor)
     {
-        switch (spec.Name.ToLowerInvariant())
+        switch (processor.Name.ToLowerInvariant())
         {
             case "scalevector2":
-                spec.AllowOnly("x", "y");
-                return new VectorProcessor(v => v * new Vector2(spec.Float("x", 1f), spec.Float("y", 1f)));
+                processor.AllowOnly("x", "y");
+                return new VectorProcessor(v => v * new Vector2(processor.Float("x", 1f), processor.Float("y", 1f)));
             case "normalizevector2":
-                spec.AllowOnly();
+                processor.AllowOnly();
                 return new VectorProcessor(v => v == Vector2.Zero ? v : Vector2.Normalize(v));
             case "invertvector2":
-                spec.AllowOnly("invertX", "invertY");
-                var flip = new Vector2(spec.Bool("invertX", true) ? -1f : 1f, spec.Bool("invertY", true) ? -1f : 1f);
+                processor.AllowOnly("invertX", "invertY");
+                var flip = new Vector2(processor.Bool("invertX", true) ? -1f : 1f, processor.Bool("invertY", true) ? -1f : 1f);
                 return new VectorProcessor(v => v * flip);
             case "stickdeadzone":
-                spec.AllowOnly("min", "max");
-                var stickMin = spec.Float("min", Gamepad.StickDeadzoneMin);
-                var stickMax = spec.Float("max", Gamepad.StickDeadzoneMax);
+                processor.AllowOnly("min", "max");
+                var stickMin = processor.Float("min", Gamepad.StickDeadzoneMin);
+                var stickMax = processor.Float("max", Gamepad.StickDeadzoneMax);
                 return new VectorProcessor(v => Gamepad.ApplyStickDeadzone(v, stickMin, stickMax));
             case "scale":
-                spec.AllowOnly("factor");
-                var factor = spec.Float("factor", 1f);
+                processor.AllowOnly("factor");
+                var factor = processor.Float("factor", 1f);
                 return new ScalarProcessor(x => x * factor);
             case "invert":
-                spec.AllowOnly();
+                processor.AllowOnly();
                 return new ScalarProcessor(x => -x);
             case "clamp":
-                spec.AllowOnly("min", "max");
-                var min = spec.Float("min", 0f);
-                var max = spec.Float("max", 0f);
+                processor.AllowOnly("min", "max");
+                var min = processor.Float("min", 0f);
+                var max = processor.Float("max", 0f);
                 if (min > max) throw new FormatException($"'clamp' has min {min} above max {max}");
                 return new ScalarProcessor(x => Math.Clamp(x, min, max));
             case "axisdeadzone":
-                spec.AllowOnly("min", "max");
-                var axisMin = spec.Float("min", Gamepad.StickDeadzoneMin);
-                var axisMax = spec.Float("max", Gamepad.StickDeadzoneMax);
+                processor.AllowOnly("min", "max");
+                var axisMin = processor.Float("min", Gamepad.StickDeadzoneMin);
+                var axisMax = processor.Float("max", Gamepad.StickDeadzoneMax);
                 return new ScalarProcessor(x =>
                 {
                     var magnitude = MathF.Abs(x);
@@ -58,7 +58,7 @@ internal abstract class InputProcessor
                     return MathF.Sign(x) * MathF.Min((magnitude - axisMin) / (axisMax - axisMin), 1f);
                 });
             default:
-                throw new FormatException($"unknown processor '{spec.Name}'");
+                throw new FormatException($"unknown processor '{processor.Name}'");
         }
     }
 

@@ -24,12 +24,12 @@ internal sealed class TapInteraction
 
     public double StartTime => _startTime;
 
-    public static TapInteraction Parse(NamedValueList spec)
+    public static TapInteraction Parse(NamedValueList interaction)
     {
-        if (!spec.Name.Equals("tap", StringComparison.OrdinalIgnoreCase)) throw new FormatException($"unknown interaction '{spec.Name}'");
-        spec.AllowOnly("duration", "pressPoint");
-        var duration = spec.Float("duration", DefaultDuration);
-        var pressPoint = spec.Float("pressPoint", ButtonControl.PressPoint);
+        if (!interaction.Name.Equals("tap", StringComparison.OrdinalIgnoreCase)) throw new FormatException($"unknown interaction '{interaction.Name}'");
+        interaction.AllowOnly("duration", "pressPoint");
+        var duration = interaction.Float("duration", DefaultDuration);
+        var pressPoint = interaction.Float("pressPoint", ButtonControl.PressPoint);
         if (duration <= 0f) throw new FormatException($"'tap' needs a duration above 0, not {duration}");
         if (pressPoint <= 0f) throw new FormatException($"'tap' needs a press point above 0, not {pressPoint}");
         return new TapInteraction(duration, pressPoint);
