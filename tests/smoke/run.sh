@@ -99,6 +99,37 @@ for project in "$root/src/Desktop" "$here/Check"; do
   fi
 done
 
+# Starts the game for case $1 with the other arguments, in a fresh data folder; sets data, pid and before.
+launch() {
+  case_name=$1
+  shift
+  data="$tmp/${case_name// /-}"
+  mkdir -p "$data"
+  DISPLAY=$display dotnet "$game" --data-dir "$data" --no-audio "$@" >"$data/console.txt" 2>&1 &
+  pid=$!
+  before=$failures
+}
+
+# Ends a launched game the way SIGTERM does and checks that it exits cleanly.
+finish() {
+  kill -TERM "$pid"
+  await_exit "$pid" 30
+  if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
+}
+
+# The awaited log line never came: report it and stop the game hard.
+abandon() {
+  fail "$1"
+  kill -KILL "$pid" 2>/dev/null
+  wait "$pid" 2>/dev/null
+}
+
+shot() { import -display "$display" -window root "$1" 2>/dev/null; }
+changed_pixels() { compare -metric AE "$1" "$2" null: 2>&1; }
+pixel() { convert "$1" -format "%[pixel:p{$2}]" info: 2>&1; }
+window_id() { DISPLAY=$display xdotool search --name '^Restorer$' 2>/dev/null | head -1; }
+xdo() { DISPLAY=$display xdotool "$@" 2>/dev/null; }
+
 # -displayfd lets Xvfb pick a free display itself and say which one once it accepts connections.
 Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$tmp/display-number" >"$tmp/xvfb.txt" 2>&1 &
 xvfb_pid=$!
@@ -147,182 +178,112 @@ else
 fi
 [ $failures -gt $before ] && show_output "$data"
 
-# The loading screen, held open by the developer option: its gradient, title, label and bar show many colours;
-# once it is hidden only the title card is left.
-case_name="loading screen"
-data="$tmp/loading"
-mkdir -p "$data"
-DISPLAY=$display dotnet "$game" --data-dir "$data" --dev-hold-loading 4 >"$data/console.txt" 2>&1 &
-pid=$!
-before=$failures
+artifacts="${SMOKE_ARTIFACTS:-$PWD/smoke-artifacts}"
+mkdir -p "$artifacts"
+
+# The loading screen, held open by the developer option, shows its bar; once hidden, the bar is gone.
+launch "loading screen" --dev-hold-loading 4
 if await_text "$data/restorer.log" "Holding the loading screen" 40 "$pid"; then
-  sleep 1.5
-  import -display "$display" -window root "$data/held.png" 2>/dev/null
-  sleep 5
-  import -display "$display" -window root "$data/after.png" 2>/dev/null
-  # The bar's fill colour, on the bar's left half.
-  held=$(convert "$data/held.png" -format '%[pixel:p{500,590}]' info: 2>&1)
-  after=$(convert "$data/after.png" -format '%[pixel:p{500,590}]' info: 2>&1)
+  sleep 1.5; shot "$data/held.png"
+  sleep 5; shot "$data/after.png"
+  held=$(pixel "$data/held.png" 500,590)
+  after=$(pixel "$data/after.png" 500,590)
   if [ "$held" = "srgb(242,184,75)" ]; then pass "the held loading screen shows its bar"; else fail "no loading bar while held ($held)"; fi
   if [ "$after" != "srgb(242,184,75)" ]; then pass "the loading screen is gone afterwards ($after)"; else fail "the loading screen stayed"; fi
-  kill -TERM "$pid"
-  await_exit "$pid" 30
-  if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
+  finish
 else
-  fail "the loading screen was never held (no \"Holding the loading screen\" in the log)"
-  kill -KILL "$pid" 2>/dev/null
-  wait "$pid" 2>/dev/null
+  abandon "the loading screen was never held (no \"Holding the loading screen\" in the log)"
 fi
 [ $failures -gt $before ] && show_output "$data"
 
 # The test window, opened over the HUD with the developer option and closed by clicking its button.
-case_name="test window"
-data="$tmp/window"
-mkdir -p "$data"
-DISPLAY=$display dotnet "$game" --data-dir "$data" --no-audio --dev-open-window TestWindow >"$data/console.txt" 2>&1 &
-pid=$!
-before=$failures
+launch "test window" --dev-open-window TestWindow
 if await_text "$data/restorer.log" "Opened the window 'TestWindow'" 40 "$pid"; then
-  sleep 1
-  import -display "$display" -window root "$data/open.png" 2>/dev/null
-  wid=$(DISPLAY=$display xdotool search --name '^Restorer$' 2>/dev/null | head -1)
+  sleep 1; shot "$data/open.png"
+  wid=$(window_id)
   # The cursor is locked for looking around; holding Tab frees it to reach the interface.
-  DISPLAY=$display xdotool keydown Tab 2>/dev/null
-  sleep 0.3
-  DISPLAY=$display xdotool mousemove --window "$wid" 640 426 2>/dev/null
-  sleep 0.2
-  DISPLAY=$display xdotool mousedown 1 2>/dev/null
-  sleep 0.1
-  DISPLAY=$display xdotool mouseup 1 2>/dev/null
-  sleep 0.2
-  DISPLAY=$display xdotool keyup Tab 2>/dev/null
-  sleep 1.5
-  import -display "$display" -window root "$data/closed.png" 2>/dev/null
-  open_pixel=$(convert "$data/open.png" -format '%[pixel:p{640,300}]' info: 2>&1)
-  closed_pixel=$(convert "$data/closed.png" -format '%[pixel:p{640,300}]' info: 2>&1)
+  xdo keydown Tab; sleep 0.3
+  xdo mousemove --window "$wid" 640 426; sleep 0.2
+  xdo mousedown 1; sleep 0.1; xdo mouseup 1; sleep 0.2
+  xdo keyup Tab; sleep 1.5
+  shot "$data/closed.png"
+  open_pixel=$(pixel "$data/open.png" 640,300)
+  closed_pixel=$(pixel "$data/closed.png" 640,300)
   if [ "$open_pixel" = "srgb(242,233,216)" ]; then pass "the test window is open over the HUD"; else fail "no test window at the centre ($open_pixel)"; fi
   if [ "$closed_pixel" != "srgb(242,233,216)" ]; then pass "clicking Close closed it ($closed_pixel)"; else fail "the window stayed open after the click"; fi
-  kill -TERM "$pid"
-  await_exit "$pid" 30
-  if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
+  finish
 else
-  fail "the test window never opened (no \"Opened the window 'TestWindow'\" in the log)"
-  kill -KILL "$pid" 2>/dev/null
-  wait "$pid" 2>/dev/null
+  abandon "the test window never opened (no \"Opened the window 'TestWindow'\" in the log)"
 fi
 [ $failures -gt $before ] && show_output "$data"
 
 # Every room renders: the office after boot, and each order location entered with the developer option.
 for room in office flat kitchen garage; do
-  case_name="room $room"
-  data="$tmp/room-$room"
-  mkdir -p "$data"
   if [ "$room" = office ]; then
-    extra=(); wait_for="$boot_done"
+    launch "room $room"; wait_for="$boot_done"
   else
-    extra=(--dev-enter-order "$room"); wait_for="Scene '1_Core' loaded"
+    launch "room $room" --dev-enter-order "$room"; wait_for="Scene '1_Core' loaded"
   fi
-  DISPLAY=$display dotnet "$game" --data-dir "$data" --no-audio "${extra[@]}" >"$data/console.txt" 2>&1 &
-  pid=$!
-  before=$failures
   if await_text "$data/restorer.log" "$wait_for" 40 "$pid"; then
-    sleep 3
-    import -display "$display" -window root "$data/room.png" 2>/dev/null
+    sleep 3; shot "$data/room.png"
     colours=$(identify -format '%k' "$data/room.png" 2>&1)
     if [[ "$colours" =~ ^[0-9]+$ ]] && [ "$colours" -gt 500 ]; then pass "the $room is drawn ($colours colours)"; else fail "the $room is not drawn (colours: $colours)"; fi
     if grep -qE "Exception|Bootstrap failed" "$data/restorer.log"; then fail "the log reports an error"; else pass "no errors in the log"; fi
-    kill -TERM "$pid"
-    await_exit "$pid" 30
-    if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
+    finish
   else
-    fail "the $room was never entered (no \"$wait_for\" in the log)"
-    kill -KILL "$pid" 2>/dev/null
-    wait "$pid" 2>/dev/null
+    abandon "the $room was never entered (no \"$wait_for\" in the log)"
   fi
   [ $failures -gt $before ] && show_output "$data"
 done
 
 # The close-up cleaning view of the flat's window, wiped by dragging the left mouse button across it.
-case_name="cleaning"
-data="$tmp/cleaning"
-artifacts="${SMOKE_ARTIFACTS:-$PWD/smoke-artifacts}"
-mkdir -p "$data" "$artifacts"
-DISPLAY=$display dotnet "$game" --data-dir "$data" --no-audio --dev-enter-order flat --dev-clean Window_1 >"$data/console.txt" 2>&1 &
-pid=$!
-before=$failures
+launch "cleaning" --dev-enter-order flat --dev-clean Window_1
 if await_text "$data/restorer.log" "Cleaning 'Window_1' up close" 60 "$pid"; then
-  sleep 1
-  import -display "$display" -window root "$artifacts/cleaning-before.png" 2>/dev/null
-  wid=$(DISPLAY=$display xdotool search --name '^Restorer$' 2>/dev/null | head -1)
-  DISPLAY=$display xdotool mousemove --window "$wid" 440 330 2>/dev/null
-  sleep 0.1
-  DISPLAY=$display xdotool mousedown 1 2>/dev/null
-  for x in $(seq 440 20 840); do DISPLAY=$display xdotool mousemove --window "$wid" "$x" 330 2>/dev/null; sleep 0.03; done
-  for x in $(seq 840 -20 440); do DISPLAY=$display xdotool mousemove --window "$wid" "$x" 400 2>/dev/null; sleep 0.03; done
-  DISPLAY=$display xdotool mouseup 1 2>/dev/null
-  sleep 1
-  import -display "$display" -window root "$artifacts/cleaning-after.png" 2>/dev/null
-  changed=$(compare -metric AE "$artifacts/cleaning-before.png" "$artifacts/cleaning-after.png" null: 2>&1)
+  sleep 1; shot "$artifacts/cleaning-before.png"
+  wid=$(window_id)
+  xdo mousemove --window "$wid" 440 330; sleep 0.1
+  xdo mousedown 1
+  for x in $(seq 440 20 840); do xdo mousemove --window "$wid" "$x" 330; sleep 0.03; done
+  for x in $(seq 840 -20 440); do xdo mousemove --window "$wid" "$x" 400; sleep 0.03; done
+  xdo mouseup 1; sleep 1
+  shot "$artifacts/cleaning-after.png"
+  changed=$(changed_pixels "$artifacts/cleaning-before.png" "$artifacts/cleaning-after.png")
   if [[ "$changed" =~ ^[0-9]+$ ]] && [ "$changed" -gt 5000 ]; then pass "dragging wiped dirt ($changed pixels changed; $artifacts/cleaning-before.png, cleaning-after.png)"; else fail "the drag changed nothing visible ($changed)"; fi
-  kill -TERM "$pid"
-  await_exit "$pid" 30
-  if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
+  finish
 else
-  fail "the close-up view never opened (no \"Cleaning 'Window_1' up close\" in the log)"
-  kill -KILL "$pid" 2>/dev/null
-  wait "$pid" 2>/dev/null
+  abandon "the close-up view never opened (no \"Cleaning 'Window_1' up close\" in the log)"
 fi
 [ $failures -gt $before ] && show_output "$data"
 
-# Walking and looking in the office from the player's eyes, and the settings window.
-case_name="player"
-data="$tmp/player"
-mkdir -p "$data" "$artifacts"
-DISPLAY=$display dotnet "$game" --data-dir "$data" --no-audio >"$data/console.txt" 2>&1 &
-pid=$!
-before=$failures
+# Walking and looking in the office from the player's eyes.
+launch "player"
 if await_text "$data/restorer.log" "$boot_done" 40 "$pid"; then
   sleep 4
-  wid=$(DISPLAY=$display xdotool search --name '^Restorer$' 2>/dev/null | head -1)
-  DISPLAY=$display xdotool windowactivate "$wid" 2>/dev/null
-  import -display "$display" -window root "$artifacts/player-start.png" 2>/dev/null
-  DISPLAY=$display xdotool keydown w 2>/dev/null; sleep 1; DISPLAY=$display xdotool keyup w 2>/dev/null
-  sleep 0.5
-  import -display "$display" -window root "$artifacts/player-walked.png" 2>/dev/null
-  DISPLAY=$display xdotool mousemove_relative -- 200 0 2>/dev/null; sleep 0.1
-  DISPLAY=$display xdotool mousemove_relative -- 200 0 2>/dev/null; sleep 0.5
-  import -display "$display" -window root "$artifacts/player-turned.png" 2>/dev/null
-  walked=$(compare -metric AE "$artifacts/player-start.png" "$artifacts/player-walked.png" null: 2>&1)
-  turned=$(compare -metric AE "$artifacts/player-walked.png" "$artifacts/player-turned.png" null: 2>&1)
+  xdo windowactivate "$(window_id)"
+  shot "$artifacts/player-start.png"
+  xdo keydown w; sleep 1; xdo keyup w; sleep 0.5
+  shot "$artifacts/player-walked.png"
+  xdo mousemove_relative -- 200 0; sleep 0.1
+  xdo mousemove_relative -- 200 0; sleep 0.5
+  shot "$artifacts/player-turned.png"
+  walked=$(changed_pixels "$artifacts/player-start.png" "$artifacts/player-walked.png")
+  turned=$(changed_pixels "$artifacts/player-walked.png" "$artifacts/player-turned.png")
   if [[ "$walked" =~ ^[0-9]+$ ]] && [ "$walked" -gt 10000 ]; then pass "holding W moved the view ($walked pixels)"; else fail "holding W changed nothing ($walked)"; fi
   if [[ "$turned" =~ ^[0-9]+$ ]] && [ "$turned" -gt 10000 ]; then pass "moving the mouse turned the view ($turned pixels)"; else fail "moving the mouse changed nothing ($turned)"; fi
-  kill -TERM "$pid"
-  await_exit "$pid" 30
-  if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
+  finish
 else
-  fail "the office was never entered"
-  kill -KILL "$pid" 2>/dev/null
-  wait "$pid" 2>/dev/null
+  abandon "the office was never entered"
 fi
 [ $failures -gt $before ] && show_output "$data"
 
-case_name="settings window"
-data="$tmp/settings"
-mkdir -p "$data"
-DISPLAY=$display dotnet "$game" --data-dir "$data" --no-audio --dev-open-window SettingsWindow >"$data/console.txt" 2>&1 &
-pid=$!
-before=$failures
+# The settings window, opened with the developer option.
+launch "settings window" --dev-open-window SettingsWindow
 if await_text "$data/restorer.log" "Opened the window 'SettingsWindow'" 40 "$pid"; then
-  sleep 1.5
-  import -display "$display" -window root "$artifacts/settings.png" 2>/dev/null
+  sleep 1.5; shot "$artifacts/settings.png"
   if [ -s "$artifacts/settings.png" ]; then pass "settings window captured ($artifacts/settings.png)"; else fail "no settings screenshot"; fi
-  kill -TERM "$pid"
-  await_exit "$pid" 30
-  if [ "$rc" = 0 ]; then pass "exit code 0"; else fail "exit code $rc"; fi
+  finish
 else
-  fail "the settings window never opened"
-  kill -KILL "$pid" 2>/dev/null
-  wait "$pid" 2>/dev/null
+  abandon "the settings window never opened"
 fi
 [ $failures -gt $before ] && show_output "$data"
 
