@@ -27,9 +27,6 @@ public class PendingPlaceholderTests
             "InteriorItemComponentFactory",
             "InteriorItemsFacade",
             "InteriorItemsService",
-            "ItemComponentFactory",
-            "ItemViewFactory",
-            "ItemsService",
             "OrderViewFactory",
             "PendingAssetDownloader",
             "PendingTimeService",
@@ -38,7 +35,6 @@ public class PendingPlaceholderTests
             "ScoreViewFactory",
             "ScreenshotService",
             "StoreTabViewFactory",
-            "ToolsGrid",
             "TutorialService",
         }, pending);
     }

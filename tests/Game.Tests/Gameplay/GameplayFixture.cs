@@ -107,6 +107,7 @@ public sealed class GameplayFixture : IDisposable
         builder.RegisterComponent(toolsGrid);
         builder.RegisterComponent(arrangementInputUI);
         builder.Register<ItemsService>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new ItemsConfiguration());
         builder.Register<ResourcesService>(Lifetime.Single).AsSelf();
         builder.Register<ResourceViewsService>(Lifetime.Single).AsSelf();
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();

@@ -28,4 +28,5 @@ public sealed class GameConfig
     public OrdersConfiguration OrdersConfiguration { get; init; } = new();
     public LocationsConfiguration LocationsConfiguration { get; init; } = new();
     public MusicConfiguration MusicConfiguration { get; init; } = new();
+    public ItemsConfiguration ItemsConfiguration { get; init; } = new();
 }
