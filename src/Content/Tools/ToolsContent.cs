@@ -53,7 +53,7 @@ public static class ToolsContent
                 _nameToken = MopNameToken,
                 _buttonId = MopButtonId,
                 _purposeType = ItemPurposeType.Tools,
-                _handsTransformSetup = new TransformSetup { _position = new Vector3(0.02f, 0.04f, -0.05f) },
+                _handsTransformSetup = new TransformSetup { _position = new Vector3(-0.04f, 0.2f, 0.0f) },
             },
         },
     };
