@@ -32,6 +32,7 @@ public static class GameConfigAsset
         OrdersConfiguration = Restorer.Content.Orders.OrdersContent.Configuration(),
         MusicConfiguration = new MusicConfiguration { MusicList = { MusicType.MainTheme } },
         ItemsConfiguration = Restorer.Content.Tools.ToolsContent.Configuration(),
+        RaycastConfiguration = Restorer.Content.Tools.ToolsContent.Raycast(),
         LocationsConfiguration = new LocationsConfiguration
         {
             Locations = LocationsContent.Configs().ToArray(),

@@ -19,7 +19,6 @@ public class PendingPlaceholderTests
         {
             "ArrangementInputUI",
             "BaseInteriorItemComponent",
-            "CleanObjectsOutlineHandler",
             "ContentService",
             "ExperienceService",
             "GridVisualFactory",

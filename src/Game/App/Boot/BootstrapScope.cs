@@ -132,6 +132,7 @@ public sealed class BootstrapScope : ScopeComponent
         builder.RegisterInstance(_gameConfig.LocationsConfiguration);
         builder.RegisterInstance(_gameConfig.MusicConfiguration);
         builder.RegisterInstance(_gameConfig.ItemsConfiguration);
+        builder.RegisterInstance(_gameConfig.RaycastConfiguration);
     }
 
     private static void RegisterDataProvider<T>(ContainerBuilder builder) where T : IDataProvider

@@ -29,4 +29,5 @@ public sealed class GameConfig
     public LocationsConfiguration LocationsConfiguration { get; init; } = new();
     public MusicConfiguration MusicConfiguration { get; init; } = new();
     public ItemsConfiguration ItemsConfiguration { get; init; } = new();
+    public Restorer.World.Finders.RaycastConfiguration RaycastConfiguration { get; init; } = new();
 }
