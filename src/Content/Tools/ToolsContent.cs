@@ -61,11 +61,11 @@ public static class ToolsContent
         },
     };
 
-    /// <summary>The aiming ray reaches 3 m and sees every layer but the ignore-raycast and the held-tool layers.</summary>
+    /// <summary>The aiming ray reaches 3.5 m and sees every layer but the ignore-raycast and the held-tool layers.</summary>
     public static RaycastConfiguration Raycast() => new()
     {
         _visibleLayers = ~((1 << Physics.IgnoreRaycastLayer) | (1 << PlayerToolsComponent.HeldToolLayer)),
-        _distance = 3f,
+        _distance = 3.5f,
     };
 
     /// <summary>The widget in the bottom-right corner of the HUD layer; its grid opens up and to the left.</summary>
