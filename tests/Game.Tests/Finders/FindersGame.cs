@@ -67,12 +67,31 @@ internal sealed class FindersGame : IDisposable
     public T[] Live<T>() where T : Engine.Scenes.Component => Host.Runtime.Scenes.FindObjectsOfType<T>()
         .Where(c => !c.SceneObject.IsDestroyPending && !c.SceneObject.IsDestroyed).ToArray();
 
+    /// <summary>Puts the player <paramref name="distance"/> metres from <paramref name="point"/> across the floor, on the side it stands on now.</summary>
+    public void StandNear(Vector3 point, float distance = 1.2f)
+    {
+        var away = (Player.Transform.Position - point) with { Y = 0f };
+        away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitZ;
+        Player.Transform.Position = (point + away * distance) with { Y = Player.Transform.Position.Y };
+        Host.Step(2);
+    }
+
     /// <summary>Turns the view straight at <paramref name="point"/> and lets two frames pass.</summary>
     public void AimAt(Vector3 point)
     {
         var (pitch, yaw) = AnglesTo(point);
         Player.SetRotation(pitch, yaw);
         Host.Step(2);
+    }
+
+    /// <summary>The collider the aiming ray hits now, through the configured layers and distance.</summary>
+    public Engine.Physics.Collider? Aimed()
+    {
+        var camera = Scene!.Resolve<World.Cameras.ICameraProvider>().GetCamera();
+        var ray = Root!.Resolve<RaycastConfiguration>();
+        return Engine.Physics.Physics.Raycast(camera.Transform.Position, camera.Transform.Forward, ray.Distance, ray.VisibleLayers, out var hit)
+            ? hit.Collider
+            : null;
     }
 
     /// <summary>Pitch (down positive) and yaw in degrees that look from the eye at <paramref name="point"/>.</summary>

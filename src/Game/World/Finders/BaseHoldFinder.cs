@@ -31,6 +31,7 @@ public abstract class BaseHoldFinder<TTarget> : BaseRaycastFinder where TTarget 
     private HintType? _currentHint;
     private bool _hasRequiredTool;
     private bool _hideReasonAdded;
+    private bool _isHolding;
     private bool _subscribed;
 
     /// <summary>The target aimed at now, if any.</summary>
@@ -41,7 +42,7 @@ public abstract class BaseHoldFinder<TTarget> : BaseRaycastFinder where TTarget 
     /// <summary>Whether this finder holds one reason in the interactions gate.</summary>
     public bool HoldsHideReason => _hideReasonAdded;
 
-    public override bool IsProcessing => _holdTween is { IsActive: true };
+    public override bool IsProcessing => _isHolding;
 
     protected abstract HintType ActHint { get; }
     protected abstract HintType NeedToolHint { get; }
@@ -129,6 +130,7 @@ public abstract class BaseHoldFinder<TTarget> : BaseRaycastFinder where TTarget 
         ResetHint();
         _interactionsObserver.Increment();
         _hideReasonAdded = true;
+        _isHolding = true;
         OnHoldStarted();
         _holdTween = Tween.DelayedCall(HoldDuration, OnHoldComplete).SetLink(this);
         _holdingInteractionBar.Play(HoldDuration);
@@ -138,7 +140,7 @@ public abstract class BaseHoldFinder<TTarget> : BaseRaycastFinder where TTarget 
     public void ResetData()
     {
         if (_hintActive) ResetHint();
-        if (_focus == null && !_hideReasonAdded && _holdTween == null) return;
+        if (_focus == null && !_hideReasonAdded && !_isHolding) return;
         _focus = null;
         StopHold();
     }
@@ -149,6 +151,8 @@ public abstract class BaseHoldFinder<TTarget> : BaseRaycastFinder where TTarget 
     {
         _holdTween = null;
         var target = _focus;
+        // The gate and the tool's motion are given back before the act, which may close the gate for its own reason.
+        StopHold();
         if (target != null) Act(target);
         ResetData();
     }
@@ -161,11 +165,11 @@ public abstract class BaseHoldFinder<TTarget> : BaseRaycastFinder where TTarget 
 
     private void StopHold()
     {
-        var wasHolding = _holdTween != null;
         _holdTween?.Stop();
         _holdTween = null;
-        if (wasHolding)
+        if (_isHolding)
         {
+            _isHolding = false;
             _holdingInteractionBar.Stop();
             OnHoldStopped();
         }
