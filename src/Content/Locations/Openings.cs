@@ -64,8 +64,9 @@ internal static class Openings
             new Piece(Shapes.Box(new Vector3(0.05f, 0.16f, 0.012f), metal), new Vector3(w / 2 - 0.09f, 1.0f, 0.004f) - pivot),
             new Piece(Shapes.Box(new Vector3(0.13f, 0.022f, 0.022f), metal), new Vector3(w / 2 - 0.14f, 1.03f, -0.045f) - pivot),
             new Piece(Shapes.Box(new Vector3(0.022f, 0.022f, 0.05f), metal), new Vector3(w / 2 - 0.09f, 1.03f, -0.02f) - pivot)), kit.Gloss, Vector3.Zero);
-        // The aiming ray finds the door through the leaf, which swings with it.
-        leaf.With(new BoxCollider { Center = new Vector3(0, (h - 0.005f) / 2, 0.03f) - pivot, Size = new Vector3(w - 0.01f, h - 0.005f, 0.05f) });
+        // The aiming ray finds the door through the leaf, which swings with it; the box stands a little proud of
+        // the wall on the room side, since the wall's own collider spans the opening.
+        leaf.With(new BoxCollider { Center = new Vector3(-pivot.X, (h - 0.005f) / 2, -0.03f), Size = new Vector3(w - 0.01f, h - 0.005f, 0.16f) });
         return door.With(new Door { _target = hinge.Transform });
     }
 }

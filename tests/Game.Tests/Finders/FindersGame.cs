@@ -25,7 +25,10 @@ internal sealed class FindersGame : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "restorer-finders-" + Guid.NewGuid().ToString("N"));
 
-    public FindersGame(string location = "flat", Action<GameRuntime>? content = null)
+    /// <param name="beforeEnter">Runs with the order selected, before the switch to its location.</param>
+    /// <param name="sceneBuilt">Runs as soon as the order scene's scope exists, before its services start.</param>
+    public FindersGame(string location = "flat", Action<GameRuntime>? content = null, Action<FindersGame>? beforeEnter = null,
+        Action<Scope>? sceneBuilt = null)
     {
         Host = HeadlessHost.Start(_dir, runtime =>
         {
@@ -38,9 +41,16 @@ internal sealed class FindersGame : IDisposable
         var orders = Root!.Resolve<OrdersService>();
         Order = orders.Orders.First(o => o.Data.LocationId == location && o.Data.Status != OrderStatus.Completed);
         Assert.True(orders.SelectOrder(Order));
+        beforeEnter?.Invoke(this);
         var modes = Root.Resolve<ModeFacade>();
         modes.SetLocationId(location);
         _ = modes.SwitchAsync(ModeType.Core);
+        if (sceneBuilt != null)
+        {
+            Assert.True(Host.StepUntil(() => Scene != null, 600), Lines);
+            sceneBuilt(Scene!);
+        }
+
         Assert.True(Host.StepUntil(() => Scene != null && Root.Resolve<LocationsService>().Location?.Id == location
             && Scene.Resolve<PlayerProvider>().Player is { IsActiveAndEnabled: true }
             && Root.Resolve<LoadingScreenService>().Screen is null or { IsDestroyed: true }, 600), Lines);

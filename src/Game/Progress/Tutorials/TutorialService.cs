@@ -20,5 +20,8 @@ public sealed class TutorialService
     }
 
     /// <summary>Whether any tutorial is left to do; always true until the tutorials are built.</summary>
-    public bool HasNotCompletedTutorial() => true;
+    public bool HasNotCompletedTutorial() => !AllCompletedStandIn;
+
+    /// <summary>Lets tests stand in for a player who has done every tutorial, until real progress exists.</summary>
+    internal bool AllCompletedStandIn { get; set; }
 }
