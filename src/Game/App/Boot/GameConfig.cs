@@ -10,6 +10,7 @@ using Restorer.UI.Widgets;
 using Restorer.Services.Pause;
 using Restorer.Services.Save;
 using Restorer.World.Locations;
+using Restorer.Economy.Arrangement;
 
 namespace Restorer.App.Boot;
 
@@ -28,4 +29,5 @@ public sealed class GameConfig
     public OrdersConfiguration OrdersConfiguration { get; init; } = new();
     public LocationsConfiguration LocationsConfiguration { get; init; } = new();
     public MusicConfiguration MusicConfiguration { get; init; } = new();
+    public ArrangementConfiguration ArrangementConfiguration { get; init; } = new();
 }
