@@ -34,7 +34,6 @@ public class PendingPlaceholderTests
             "PendingAssetDownloader",
             "PendingTimeService",
             "ResourceViewsService",
-            "ResourcesService",
             "ScoreViewFactory",
             "ScreenshotService",
             "StoreTabViewFactory",

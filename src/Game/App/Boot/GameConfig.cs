@@ -1,4 +1,5 @@
 using Restorer.Economy.Orders;
+using Restorer.Economy.Resources;
 using Restorer.World.Hints;
 using Restorer.World.Tools;
 using Restorer.Services.Cursor;
@@ -30,4 +31,5 @@ public sealed class GameConfig
     public LocationsConfiguration LocationsConfiguration { get; init; } = new();
     public MusicConfiguration MusicConfiguration { get; init; } = new();
     public ArrangementConfiguration ArrangementConfiguration { get; init; } = new();
+    public ResourcesConfiguration ResourcesConfiguration { get; init; } = new();
 }
