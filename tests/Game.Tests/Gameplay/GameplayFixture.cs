@@ -60,7 +60,8 @@ public sealed class GameplayFixture : IDisposable
         Runtime.Scenes.RegisterScene("Test", scene =>
         {
             scene.CreateObject("ToolsGrid").With(out toolsGrid);
-            scene.CreateObject("ArrangementInputUI").With(out arrangementInputUI);
+            var controls = scene.CreateObject("ArrangementInputUI").With(out Engine.UI.CanvasGroup group);
+            controls.With(arrangementInputUI = new ArrangementInputUI { _canvasGroup = group });
         });
         _ = Runtime.Scenes.LoadSceneAsync("Test");
         Runtime.Step(0.1f);

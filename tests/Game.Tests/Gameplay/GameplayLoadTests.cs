@@ -10,7 +10,7 @@ public sealed class GameplayLoadTests : IDisposable
         "ISpriteProvider.WarmUpAtlasesAsync", "ISpriteProvider.WarmUpSingleSpritesAsync",
         "ItemComponentFactory.WarmUpAsync", "ItemViewFactory.WarmUpAsync",
         "IWindowsService.WarmUpAsync", "InteriorItemComponentFactory.WarmUpAsync", "StoreTabViewFactory.WarmUpAsync",
-        "InteriorCardViewFactory.WarmUpAsync", "ResourceViewsService.WarmUpAsync", "GridVisualFactory.WarmUpAsync",
+        "InteriorCardViewFactory.WarmUpAsync", "ResourceViewsService.WarmUpAsync",
         "OrderViewFactory.WarmUpAsync", "ScoreViewFactory.WarmUpAsync",
     };
 
@@ -25,7 +25,7 @@ public sealed class GameplayLoadTests : IDisposable
 
     private static readonly string[] ModeStart =
     {
-        "ArrangementInputUI.Hide", "CleanObjectsOutlineHandler.Setup",
+        "CleanObjectsOutlineHandler.Setup",
         "InteriorItemsFacade.InitializeItemsOnScene", "SplatsFacade.InitializeSplatsOnScene",
         "TrashFacade.InitializeTrashesOnScene", "CleanableWindowsFacade.InitializeWindowsOnScene",
         "IAnalyticsService.SendLocationEntered",
