@@ -16,6 +16,7 @@ using Restorer.Game.Tests.Analytics;
 using Restorer.Game.Tests.Locations;
 using Restorer.Game.Tests.Orders;
 using Restorer.Game.Tests.Save;
+using Restorer.Game.Tests.Interior;
 using Restorer.Progress.Quests;
 using Restorer.Services.Balance;
 using Restorer.Services.Localization;
@@ -65,6 +66,10 @@ internal sealed class WorldFixture : IDisposable
     public QuestFactory QuestFactory => Scope.Resolve<QuestFactory>();
     public HouseUnlockService House => Scope.Resolve<HouseUnlockService>();
     public LocationsService Locations => Scope.Resolve<LocationsService>();
+    public InteriorItemsService Interior => Scope.Resolve<InteriorItemsService>();
+
+    /// <summary>Stands in for the arrangement: raise a confirmed purchase by hand.</summary>
+    public InteriorFixture.Purchases Purchases { get; } = new();
     public T Data<T>() where T : class => Scope.Resolve<T>();
 
     /// <summary>Runs the gameplay initialisations in the load unit's order for the current save id.</summary>
@@ -72,6 +77,7 @@ internal sealed class WorldFixture : IDisposable
     {
         Orders.Initialize();
         QuestFactory.Initialize();
+        Interior.Initialize();
         Splats.Initialize();
         Trash.Initialize();
         Scope.Resolve<CleanableObjectService>().Initialize();
@@ -90,6 +96,7 @@ internal sealed class WorldFixture : IDisposable
     public void EndScene()
     {
         Scope.Resolve<QuestService>().Dispose();
+        Scope.Resolve<InteriorItemsFacade>().CleanUp();
         Scope.Resolve<TrashFacade>().CleanUp();
         Scope.Resolve<SplatsFacade>().CleanUp();
         Locations.CleanUp();
@@ -162,6 +169,13 @@ internal sealed class WorldFixture : IDisposable
         builder.Register<CleanableObjectService>(Lifetime.Single).AsSelf();
         builder.Register<CleanableWindowsFacade>(Lifetime.Single).AsSelf();
         builder.Register<InteriorItemsFacade>(Lifetime.Single).AsSelf();
+        Provider(builder, new InteriorsDataProvider(Repository, save));
+        builder.RegisterInstance(InteriorFixture.Configuration());
+        builder.Register<InteriorItemsService>(Lifetime.Single).AsSelf();
+        builder.Register<InteriorItemComponentFactory>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance<Restorer.App.Assets.ISpriteProvider>(Restorer.Game.Tests.Gameplay.CallRecorder.Create<Restorer.App.Assets.ISpriteProvider>());
+        builder.Register<Restorer.World.Player.PlayerProvider>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance<IInteriorPurchaseEvents>(Purchases);
         builder.Register<HouseUnlockService>(Lifetime.Single).AsSelf();
         builder.Register<BalanceContainer>(Lifetime.Single).AsSelf();
         builder.Register<LocationViewFactory>(Lifetime.Single).AsSelf();
@@ -211,6 +225,8 @@ internal sealed class WorldFixture : IDisposable
                 TrashContent.Add(root, TrashKind.Box, new Vector3(1, 0, 1));
                 SplatsContent.Add(root, SplatsContent.Floor(0, 1, 0.5f, 0.3f, 0.2f, 0.1f));
                 SplatsContent.Add(root, SplatsContent.Floor(1, -1, 0.5f, 0.3f, 0.2f, 0.1f));
+                InteriorFixture.PrePlace(root, "Sofa", "sofa_1", new Vector3(1.5f, 0, 1.5f));
+                InteriorFixture.PrePlace(root, "Lamp", "lamp_1", new Vector3(-1.5f, 0, 1.5f));
             }
             else if (key == "Location_Garage")
             {

@@ -131,6 +131,7 @@ public sealed class BootstrapScope : ScopeComponent
         builder.RegisterInstance(_gameConfig.OrdersConfiguration);
         builder.RegisterInstance(_gameConfig.LocationsConfiguration);
         builder.RegisterInstance(_gameConfig.MusicConfiguration);
+        builder.RegisterInstance(_gameConfig.InteriorItemsConfiguration);
     }
 
     private static void RegisterDataProvider<T>(ContainerBuilder builder) where T : IDataProvider
