@@ -56,7 +56,11 @@ internal sealed class WorldFixture : IDisposable
     public FakeDataRepository Repository { get; } = new();
     public ManualUtcClock Utc { get; } = new(new DateTime(2030, 5, 1, 12, 0, 0, DateTimeKind.Utc));
     public RecordingAnalytics Analytics { get; } = new();
-    public string QuestSheet { get; }
+    /// <summary>The quest sheet's rows; a change reaches the balance at the next <see cref="Restart"/>.</summary>
+    public string QuestSheet { get; set; }
+
+    /// <summary>Translations that replace the echo of their token.</summary>
+    public Dictionary<string, string> Texts { get; } = new();
     public Scope Scope { get; private set; } = null!;
 
     public OrdersService Orders => Scope.Resolve<OrdersService>();
@@ -151,7 +155,7 @@ internal sealed class WorldFixture : IDisposable
         builder.RegisterInstance(LocationsFixture.Board());
         builder.RegisterInstance<IAssetProvider>(new Rooms());
         builder.RegisterInstance<Restorer.Services.Analytics.IAnalyticsService>(Analytics);
-        builder.RegisterInstance<ITranslator>(new EchoTranslator());
+        builder.RegisterInstance<ITranslator>(new EchoTranslator(Texts));
         builder.RegisterInstance<TimeProvider>(Utc);
         builder.RegisterInstance(new OrdersConfiguration());
         Provider(builder, new OrdersDataProvider(Repository, save));
@@ -244,9 +248,13 @@ internal sealed class WorldFixture : IDisposable
 
     private sealed class EchoTranslator : ITranslator
     {
+        private readonly Dictionary<string, string> _texts;
+
+        public EchoTranslator(Dictionary<string, string> texts) => _texts = texts;
+
         public event Action? OnChangeLanguage { add { } remove { } }
         public Task DetectLanguage() => Task.CompletedTask;
         public Task Initialize() => Task.CompletedTask;
-        public string Translate(string token) => "T:" + token;
+        public string Translate(string token) => _texts.TryGetValue(token, out var text) ? text : "T:" + token;
     }
 }
