@@ -18,15 +18,11 @@ public class PendingPlaceholderTests
         Assert.Equal(new[]
         {
             "ArrangementInputUI",
-            "BaseInteriorItemComponent",
             "CleanObjectsOutlineHandler",
             "ContentService",
             "ExperienceService",
             "GridVisualFactory",
             "InteriorCardViewFactory",
-            "InteriorItemComponentFactory",
-            "InteriorItemsFacade",
-            "InteriorItemsService",
             "ItemComponentFactory",
             "ItemViewFactory",
             "ItemsService",

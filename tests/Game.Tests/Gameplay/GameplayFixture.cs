@@ -82,6 +82,8 @@ public sealed class GameplayFixture : IDisposable
         builder.Register<InteriorItemsService>(Lifetime.Single).AsSelf();
         builder.Register<InteriorItemComponentFactory>(Lifetime.Single).AsSelf();
         builder.Register<InteriorItemsFacade>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new InteriorItemsConfiguration());
+        builder.RegisterInstance(new InteriorsDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new InteriorItemsContainer() });
         builder.Register<ScreenshotService>(Lifetime.Single).AsSelf();
         builder.Register<SplatsService>(Lifetime.Single).AsSelf();
         builder.Register<SplatsFacade>(Lifetime.Single).AsSelf();

@@ -1,5 +1,6 @@
 using Restorer.Economy.Orders;
 using Restorer.Economy.Resources;
+using Restorer.Economy.Interior;
 using Restorer.World.Hints;
 using Restorer.World.Tools;
 using Restorer.Services.Cursor;
@@ -32,4 +33,5 @@ public sealed class GameConfig
     public MusicConfiguration MusicConfiguration { get; init; } = new();
     public ArrangementConfiguration ArrangementConfiguration { get; init; } = new();
     public ResourcesConfiguration ResourcesConfiguration { get; init; } = new();
+    public InteriorItemsConfiguration InteriorItemsConfiguration { get; init; } = new();
 }
