@@ -32,6 +32,8 @@ public static class GameConfigAsset
         OrdersConfiguration = Restorer.Content.Orders.OrdersContent.Configuration(),
         MusicConfiguration = new MusicConfiguration { MusicList = { MusicType.MainTheme } },
         ResourcesConfiguration = Economy.ResourcesContent.Configuration(),
+        ItemsConfiguration = Restorer.Content.Tools.ToolsContent.Configuration(),
+        ArrangementConfiguration = Arrangement.ArrangementContent.Configuration(),
         LocationsConfiguration = new LocationsConfiguration
         {
             Locations = LocationsContent.Configs().ToArray(),

@@ -38,6 +38,10 @@ public static class PlayerTemplate
             .With(view)
             .With(new MovementComponent { _cc = controller, _body = body.Transform })
             .With(new PlayerInput { _character = view });
+        var tools = new PlayerToolsComponent { _itemSocket = itemSocket.Transform };
+        root.With(tools)
+            .With(new PlayerEquipmentComponent { _toolsEquipment = tools })
+            .With(new PlayerEquipAnimation { _itemSocket = itemSocket.Transform });
         view.CacheComponents();
         return root;
     }

@@ -17,15 +17,10 @@ public class PendingPlaceholderTests
 
         Assert.Equal(new[]
         {
-            "ArrangementInputUI",
             "CleanObjectsOutlineHandler",
             "ContentService",
             "ExperienceService",
-            "GridVisualFactory",
             "InteriorCardViewFactory",
-            "ItemComponentFactory",
-            "ItemViewFactory",
-            "ItemsService",
             "OrderViewFactory",
             "PendingAssetDownloader",
             "PendingTimeService",
@@ -33,7 +28,6 @@ public class PendingPlaceholderTests
             "ScoreViewFactory",
             "ScreenshotService",
             "StoreTabViewFactory",
-            "ToolsGrid",
             "TutorialService",
         }, pending);
     }

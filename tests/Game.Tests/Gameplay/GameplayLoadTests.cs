@@ -8,7 +8,6 @@ public sealed class GameplayLoadTests : IDisposable
     private static readonly string[] WarmUps =
     {
         "ISpriteProvider.WarmUpAtlasesAsync", "ISpriteProvider.WarmUpSingleSpritesAsync",
-        "ItemComponentFactory.WarmUpAsync", "ItemViewFactory.WarmUpAsync",
         "IWindowsService.WarmUpAsync", "InteriorItemComponentFactory.WarmUpAsync", "StoreTabViewFactory.WarmUpAsync",
         "InteriorCardViewFactory.WarmUpAsync", "ResourceViewsService.WarmUpAsync",
         "OrderViewFactory.WarmUpAsync", "ScoreViewFactory.WarmUpAsync",
@@ -16,7 +15,7 @@ public sealed class GameplayLoadTests : IDisposable
 
     private static readonly string[] Initialisations =
     {
-        "OrdersService.Initialize", "IAudioService.CreateLocalSound", "ItemsService.Initialize", "ToolsGrid.Initialize",
+        "OrdersService.Initialize", "IAudioService.CreateLocalSound",
         "ResourcesService.Initialize", "ResourceViewsService.Initialize", "QuestFactory.Initialize",
         "InteriorItemsService.Initialize", "SplatsService.Initialize", "TrashService.Initialize",
         "CleanableObjectService.Initialize", "ExperienceService.Initialize", "ContentService.Initialize",
@@ -47,7 +46,7 @@ public sealed class GameplayLoadTests : IDisposable
 
         Assert.False(load.IsCompleted);
         Assert.Equal(WarmUps, _f.Calls);
-        Assert.Equal(new[] { "Player", "HintView" }, _f.Assets.Loads);
+        Assert.Equal(new[] { "Player", "ItemView", "HintView", "GridVisual" }, _f.Assets.Loads);
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpAtlasesAsync(Atlas)"));
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpSingleSpritesAsync(SingleSprites)"));
 
@@ -88,7 +87,7 @@ public sealed class GameplayLoadTests : IDisposable
 
         await _f.Run(_f.Scope.Resolve<CoreLoadUnit>());
         Assert.Equal("garage", _f.Locations.Location!.Id);
-        Assert.Equal(new[] { "Player", "HintView", "Location_Office", "Player", "HintView", "Location_Garage" }, _f.Assets.Loads);
+        Assert.Equal(new[] { "Player", "ItemView", "HintView", "GridVisual", "Location_Office", "Player", "ItemView", "HintView", "GridVisual", "Location_Garage" }, _f.Assets.Loads);
     }
 
     [Fact]

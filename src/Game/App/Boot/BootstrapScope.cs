@@ -132,11 +132,9 @@ public sealed class BootstrapScope : ScopeComponent
         builder.RegisterInstance(_gameConfig.OrdersConfiguration);
         builder.RegisterInstance(_gameConfig.LocationsConfiguration);
         builder.RegisterInstance(_gameConfig.MusicConfiguration);
-<<<<<<< HEAD
         builder.RegisterInstance(_gameConfig.ArrangementConfiguration);
-=======
         builder.RegisterInstance(_gameConfig.InteriorItemsConfiguration);
->>>>>>> h-interior
+        builder.RegisterInstance(_gameConfig.ItemsConfiguration);
     }
 
     private static void RegisterDataProvider<T>(ContainerBuilder builder) where T : IDataProvider

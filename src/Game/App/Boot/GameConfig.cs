@@ -34,4 +34,5 @@ public sealed class GameConfig
     public ArrangementConfiguration ArrangementConfiguration { get; init; } = new();
     public ResourcesConfiguration ResourcesConfiguration { get; init; } = new();
     public InteriorItemsConfiguration InteriorItemsConfiguration { get; init; } = new();
+    public ItemsConfiguration ItemsConfiguration { get; init; } = new();
 }
