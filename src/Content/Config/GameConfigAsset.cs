@@ -35,5 +35,6 @@ public static class GameConfigAsset
         {
             Locations = LocationsContent.Configs().ToArray(),
         },
+        InteriorItemsConfiguration = Restorer.Content.Interior.InteriorContent.Configuration(),
     };
 }
