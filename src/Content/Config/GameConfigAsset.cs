@@ -38,5 +38,6 @@ public static class GameConfigAsset
         {
             Locations = LocationsContent.Configs().ToArray(),
         },
+        InteriorItemsConfiguration = Restorer.Content.Interior.InteriorContent.Configuration(),
     };
 }
