@@ -21,9 +21,9 @@ public static class GameContent
         Player.PlayerContent.Register(assets);
         Settings.SettingsContent.Register(assets);
         Hints.HintsContent.Register(assets);
+        Interior.InteriorContent.Register(assets);
         Tools.ToolsContent.Register(assets);
         Arrangement.ArrangementContent.Register(assets);
-        Interior.InteriorContent.Register(assets);
         foreach (var config in Locations.LocationsContent.Configs())
         {
             var build = Locations.LocationsContent.Templates[config.AddressKey];
