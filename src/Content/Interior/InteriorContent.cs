@@ -94,8 +94,8 @@ public static class InteriorContent
         },
         "garage" => new InteriorSpot[]
         {
-            new(Armchair, "armchair_1", new Vector3(2.35f, 0, -0.85f), 0),
-            new(FloorLamp, "floor_lamp_1", new Vector3(2.8f, 0, -0.05f), 0),
+            new(Armchair, "armchair_1", new Vector3(2.2f, 0, -0.4f), 0),
+            new(FloorLamp, "floor_lamp_1", new Vector3(2.8f, 0, 0.35f), 0),
         },
         _ => Array.Empty<InteriorSpot>(),
     };

@@ -88,13 +88,23 @@ internal sealed class ArrangementGame : IDisposable
             });
         }
 
-        var locations = Root.Resolve<LocationsService>();
         Root.Resolve<LocationsConfiguration>().GetById("flat")!.AddressKey = RoomKey;
+        EnterLocation("flat");
+        Assert.NotNull(Crate("crate_1")?.Model);
+    }
+
+    /// <summary>Enters a location as authored (the office in home mode, any other in order mode) and takes the camera from the brain.</summary>
+    public void EnterLocation(string locationId)
+    {
+        var locations = Root.Resolve<LocationsService>();
         var modes = Root.Resolve<ModeFacade>();
-        modes.SetLocationId("flat");
-        _ = modes.SwitchAsync(ModeType.Core);
-        Assert.True(_host.StepUntil(() => locations.Location?.Id == "flat" && Crate("crate_1") is { Model: not null }
+        var home = locationId == GameConst.ShelterLocation;
+        if (!home) modes.SetLocationId(locationId);
+        var previous = locations.Location;
+        _ = modes.SwitchAsync(home ? ModeType.Shelter : ModeType.Core);
+        Assert.True(_host.StepUntil(() => locations.Location != previous && locations.Location?.Id == locationId
             && Root.Resolve<LoadingScreenService>().Screen is null or { IsDestroyed: true }, 600), string.Join("\n", _host.Log.Lines));
+        _host.Step(2);
         Scene.Resolve<ICameraProvider>().GetBrain().Enabled = false;
     }
 
