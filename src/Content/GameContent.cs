@@ -21,7 +21,9 @@ public static class GameContent
         Player.PlayerContent.Register(assets);
         Settings.SettingsContent.Register(assets);
         Hints.HintsContent.Register(assets);
+        Interior.InteriorContent.Register(assets);
         Tools.ToolsContent.Register(assets);
+        Arrangement.ArrangementContent.Register(assets);
         foreach (var config in Locations.LocationsContent.Configs())
         {
             var build = Locations.LocationsContent.Templates[config.AddressKey];
@@ -36,6 +38,7 @@ public static class GameContent
         Cleaning.CleanablesContent.Apply(root);
         Trash.TrashContent.AddAll(root, Trash.TrashContent.DefaultSpots(locationId));
         Splats.SplatsContent.AddAll(root, Splats.SplatsContent.DefaultSpots(locationId));
+        Interior.InteriorContent.Furnish(root, locationId);
         return root;
     }
 }

@@ -31,11 +31,14 @@ public static class GameConfigAsset
         HintsConfiguration = HintsContent.Configuration(),
         OrdersConfiguration = Restorer.Content.Orders.OrdersContent.Configuration(),
         MusicConfiguration = new MusicConfiguration { MusicList = { MusicType.MainTheme } },
+        ResourcesConfiguration = Economy.ResourcesContent.Configuration(),
         ItemsConfiguration = Restorer.Content.Tools.ToolsContent.Configuration(),
         RaycastConfiguration = Restorer.Content.Tools.ToolsContent.Raycast(),
+        ArrangementConfiguration = Arrangement.ArrangementContent.Configuration(),
         LocationsConfiguration = new LocationsConfiguration
         {
             Locations = LocationsContent.Configs().ToArray(),
         },
+        InteriorItemsConfiguration = Restorer.Content.Interior.InteriorContent.Configuration(),
     };
 }

@@ -18,7 +18,7 @@ public static class GameplaySceneContent
         scope._virtualCameraService = virtualCameraService;
         var hud = HudContent.Build(scene.CreateObject("UI"));
         var toolsGrid = Tools.ToolsContent.BuildGrid(hud.WindowsSetupContainer.HUDRoot.SceneObject);
-        scene.CreateObject("ArrangementInputUI").With<ArrangementInputUI>(out var arrangementInputUI);
+        var arrangementInputUI = Arrangement.PlacementControlsContent.Build(hud.WindowsSetupContainer.HUDRoot.SceneObject);
 
         scope._crosshairProvider = hud.CrosshairProvider;
         scope._holdingInteractionBar = hud.HoldingInteractionBar;
@@ -27,6 +27,8 @@ public static class GameplaySceneContent
         scope._arrangementInputUI = arrangementInputUI;
         var hudLayer = hud.WindowsSetupContainer.HUDRoot.SceneObject;
         scope._hintsContainer = Hints.HintsContent.BuildContainer(hudLayer);
+        scope._resourcesContainer = Economy.EconomyHudContent.BuildResourcesContainer(hudLayer);
         scope._autoInjectGameObjects.Add(Settings.SettingsContent.BuildHudButton(hudLayer).SceneObject);
+        scope._autoInjectGameObjects.Add(arrangementInputUI.SceneObject);
     }
 }

@@ -17,20 +17,13 @@ public class PendingPlaceholderTests
 
         Assert.Equal(new[]
         {
-            "ArrangementInputUI",
-            "BaseInteriorItemComponent",
             "ContentService",
             "ExperienceService",
-            "GridVisualFactory",
             "InteriorCardViewFactory",
-            "InteriorItemComponentFactory",
-            "InteriorItemsFacade",
-            "InteriorItemsService",
             "OrderViewFactory",
             "PendingAssetDownloader",
             "PendingTimeService",
             "ResourceViewsService",
-            "ResourcesService",
             "ScoreViewFactory",
             "ScreenshotService",
             "StoreTabViewFactory",

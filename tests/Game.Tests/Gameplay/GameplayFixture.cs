@@ -60,7 +60,8 @@ public sealed class GameplayFixture : IDisposable
         Runtime.Scenes.RegisterScene("Test", scene =>
         {
             scene.CreateObject("ToolsGrid").With(out toolsGrid);
-            scene.CreateObject("ArrangementInputUI").With(out arrangementInputUI);
+            var controls = scene.CreateObject("ArrangementInputUI").With(out Engine.UI.CanvasGroup group);
+            controls.With(arrangementInputUI = new ArrangementInputUI { _canvasGroup = group });
         });
         _ = Runtime.Scenes.LoadSceneAsync("Test");
         Runtime.Step(0.1f);
@@ -81,6 +82,8 @@ public sealed class GameplayFixture : IDisposable
         builder.Register<InteriorItemsService>(Lifetime.Single).AsSelf();
         builder.Register<InteriorItemComponentFactory>(Lifetime.Single).AsSelf();
         builder.Register<InteriorItemsFacade>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new InteriorItemsConfiguration());
+        builder.RegisterInstance(new InteriorsDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new InteriorItemsContainer() });
         builder.Register<ScreenshotService>(Lifetime.Single).AsSelf();
         builder.Register<SplatsService>(Lifetime.Single).AsSelf();
         builder.Register<SplatsFacade>(Lifetime.Single).AsSelf();
@@ -107,6 +110,8 @@ public sealed class GameplayFixture : IDisposable
         builder.RegisterComponent(toolsGrid);
         builder.RegisterComponent(arrangementInputUI);
         builder.Register<ItemsService>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new ResourcesConfiguration());
+        builder.RegisterInstance(new ResourcesDataProvider(new FakeDataRepository(), new FakeSaveService(), new ResourcesConfiguration()) { Data = new ResourceDataContainer() });
         builder.RegisterInstance(new ItemsConfiguration());
         builder.Register<ResourcesService>(Lifetime.Single).AsSelf();
         builder.Register<ResourceViewsService>(Lifetime.Single).AsSelf();

@@ -128,9 +128,12 @@ public sealed class BootstrapScope : ScopeComponent
         builder.RegisterInstance(_gameConfig.CameraConfiguration);
         builder.RegisterInstance(_gameConfig.HoldingInteractionConfiguration);
         builder.RegisterInstance(_gameConfig.HintsConfiguration);
+        builder.RegisterInstance(_gameConfig.ResourcesConfiguration);
         builder.RegisterInstance(_gameConfig.OrdersConfiguration);
         builder.RegisterInstance(_gameConfig.LocationsConfiguration);
         builder.RegisterInstance(_gameConfig.MusicConfiguration);
+        builder.RegisterInstance(_gameConfig.ArrangementConfiguration);
+        builder.RegisterInstance(_gameConfig.InteriorItemsConfiguration);
         builder.RegisterInstance(_gameConfig.ItemsConfiguration);
         builder.RegisterInstance(_gameConfig.RaycastConfiguration);
     }

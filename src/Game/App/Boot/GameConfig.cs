@@ -1,4 +1,6 @@
 using Restorer.Economy.Orders;
+using Restorer.Economy.Resources;
+using Restorer.Economy.Interior;
 using Restorer.World.Hints;
 using Restorer.World.Tools;
 using Restorer.Services.Cursor;
@@ -10,6 +12,7 @@ using Restorer.UI.Widgets;
 using Restorer.Services.Pause;
 using Restorer.Services.Save;
 using Restorer.World.Locations;
+using Restorer.Economy.Arrangement;
 
 namespace Restorer.App.Boot;
 
@@ -28,6 +31,9 @@ public sealed class GameConfig
     public OrdersConfiguration OrdersConfiguration { get; init; } = new();
     public LocationsConfiguration LocationsConfiguration { get; init; } = new();
     public MusicConfiguration MusicConfiguration { get; init; } = new();
+    public ArrangementConfiguration ArrangementConfiguration { get; init; } = new();
+    public ResourcesConfiguration ResourcesConfiguration { get; init; } = new();
+    public InteriorItemsConfiguration InteriorItemsConfiguration { get; init; } = new();
     public ItemsConfiguration ItemsConfiguration { get; init; } = new();
     public Restorer.World.Finders.RaycastConfiguration RaycastConfiguration { get; init; } = new();
 }

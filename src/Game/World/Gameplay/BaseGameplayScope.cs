@@ -33,6 +33,7 @@ public abstract class BaseGameplayScope : ScopeComponent
     public WindowsSetupContainer _windowsSetupContainer = null!;
     public ArrangementInputUI _arrangementInputUI = null!;
     public HintsContainer _hintsContainer = null!;
+    public ResourcesContainer _resourcesContainer = null!;
 
     /// <summary>Scene objects outside the registered components whose components still need their collaborators.</summary>
     public List<SceneObject> _autoInjectGameObjects = new();
@@ -72,6 +73,7 @@ public abstract class BaseGameplayScope : ScopeComponent
     {
         builder.Register<ItemsService>(Lifetime.Single).AsSelf();
         builder.Register<WindowsService>(Lifetime.Single).AsImplementedInterfaces();
+        builder.Register<ItemArrangementService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
         builder.Register<InteractionsObserver>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
         builder.Register<HintsService>(Lifetime.Single).AsSelf();
         builder.Register<ResourcesService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
@@ -99,5 +101,6 @@ public abstract class BaseGameplayScope : ScopeComponent
         builder.RegisterComponent(_windowsSetupContainer);
         builder.RegisterComponent(_arrangementInputUI);
         builder.RegisterComponent(_hintsContainer);
+        builder.RegisterComponent(_resourcesContainer);
     }
 }
