@@ -58,6 +58,7 @@ public static class PlayerTemplate
         finders.With(handler)
             .With(new TrashFinder { _type = InteractionType.Trash, _toolsComponent = tools, _allowedTool = ToolsContent.Hands, _collectPosition = collectPoint.Transform })
             .With(new SplatFinder { _type = InteractionType.Splat, _toolsComponent = tools, _allowedTool = ToolsContent.Mop })
+            .With(new InteriorItemFinder { _type = InteractionType.Furniture, _toolsComponent = tools, _allowedTool = ToolsContent.Hands })
             .With(new CleanableWindowFinder { _type = InteractionType.CleanableWindow, _toolsComponent = tools, _allowedTool = ToolsContent.Hands })
             .With(new DoorFinder { _type = InteractionType.Door });
         handler.Reset();
