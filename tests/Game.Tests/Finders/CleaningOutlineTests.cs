@@ -1,3 +1,4 @@
+using Restorer.Game.Tests.Balance;
 using Restorer.Progress.Quests;
 using Restorer.Progress.Tutorials;
 using Restorer.Services.Balance;
@@ -6,6 +7,7 @@ using Restorer.World.Cleaning;
 namespace Restorer.Game.Tests.Finders;
 
 /// <summary>Cleanable objects outline themselves while a tutorial runs and the quest shown is a clean-object quest.</summary>
+[Collection(BalanceTablesCollection.Name)]
 public sealed class CleaningOutlineTests
 {
     private static World.Cleaning.Cleaning[] Cleanables(FindersGame g) => g.Live<World.Cleaning.Cleaning>().Where(c => c.Outline != null).ToArray();
