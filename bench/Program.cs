@@ -23,6 +23,9 @@ switch (mode)
     case "cleaned-size":
         CleanedSizeBench.Run(args.Length > 1 ? args[1] : "flat");
         break;
+    case "finders":
+        FindersBench.Run(args.Length > 1 ? args[1] : "kitchen");
+        break;
     case "all":
         BootBench.Run();
         SaveBench.Run();
@@ -30,7 +33,7 @@ switch (mode)
         PaintBench.Run();
         break;
     default:
-        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|paint|cleaned-size [location]|all]");
+        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|paint|cleaned-size [location]|finders [location]|all]");
         return 2;
 }
 

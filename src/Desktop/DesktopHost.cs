@@ -46,6 +46,7 @@ public sealed class DesktopHost
     private bool _holdStarted;
     private bool _windowOpened;
     private bool _orderEntered;
+    private int _exitCode = Program.ExitOk;
     private bool _cleaningOpened;
     private readonly FrameStats _frameStats = new();
 
@@ -91,10 +92,10 @@ public sealed class DesktopHost
                 host._uiBackend.Dispose();
                 host._renderBackend.Dispose();
             }
-        }
 
-        EngineLog.Write(LogLevel.Debug, Tag, "Shut down cleanly");
-        return Program.ExitOk;
+            EngineLog.Write(LogLevel.Debug, Tag, "Shut down cleanly");
+            return host._exitCode;
+        }
     }
 
     private void OnSignal(PosixSignalContext context)
@@ -171,6 +172,7 @@ public sealed class DesktopHost
         if (order == null || !orders.SelectOrder(order))
         {
             EngineLog.Write(LogLevel.Error, Tag, $"--dev-enter-order: no offered order at the location '{locationId}'; quitting");
+            _exitCode = Program.ExitFailed;
             RequestQuit($"--dev-enter-order {locationId}: no offered order");
             return;
         }
