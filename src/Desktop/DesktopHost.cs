@@ -166,6 +166,10 @@ public sealed class DesktopHost
         if (root == null || !root.TryResolve<ModeFacade>(out var modes)) return;
         _orderEntered = true;
         EngineLog.Write(LogLevel.Debug, Tag, $"Entering the order location '{locationId}'");
+        // An offered order there becomes the current one, so the location's progress is saved under it, not the office's.
+        if (root.TryResolve<Restorer.Economy.Orders.OrdersService>(out var orders)
+            && orders.Orders.FirstOrDefault(o => o.Data.LocationId == locationId) is { } order)
+            orders.SelectOrder(order);
         modes.SetLocationId(locationId);
         modes.SwitchAsync(ModeType.Core).Forget();
     }
