@@ -48,10 +48,12 @@ public static class InteriorItemTemplates
     {
         var root = SceneObject.CreateTemplate(prefabId);
         root.With(new BoxCollider { Center = new Vector3(0, size.Y / 2, 0), Size = size });
-        draw(root.Child("Model"));
-        // The room builders give each piece its own box; an item has one, on its root, that it can turn into a trigger.
-        foreach (var inner in root.GetComponentsInChildren<Collider>(includeInactive: true))
-            if (inner.SceneObject != root) inner.Enabled = false;
+        // Drawn from many small parts, then baked into one mesh per material so an item costs a few draws; the
+        // parts go, and with them the boxes the room builders give each piece: an item has one, on its root.
+        var model = root.Child("Model");
+        draw(model);
+        MeshMerger.MergeStatic(root);
+        model.Transform.SetParent(null);
         var item = new BaseInteriorItemComponent { _instanceId = instanceId, _instanceItemType = new ItemType(type) };
         root.With(item);
         item.CacheComponents();
