@@ -113,6 +113,32 @@ public sealed class InteriorContentTests
 
     [Theory]
     [MemberData(nameof(LocationIds))]
+    public void No_pre_placed_item_overlaps_a_wall_fixed_furniture_or_anything_on_the_default_layer_as_it_stands_or_turned_straight(string locationId)
+    {
+        using var runtime = new GameRuntime(new DataPaths(Path.GetTempPath(), Path.GetTempPath()), new MemoryPreferences());
+        runtime.Scenes.RegisterScene("location", _ => { });
+        _ = runtime.Scenes.LoadSceneAsync("location");
+        runtime.Step(0.1f);
+        var live = runtime.Scenes.Instantiate(Location(locationId));
+        runtime.Step(0.1f);
+        var hits = new Collider[16];
+        const int mask = (1 << GameLayers.Default) | GameLayers.BlockingMask;
+
+        foreach (var item in live.GetComponentsInChildren<BaseInteriorItemComponent>())
+        {
+            var box = (BoxCollider)item.Collider!;
+            var centre = item.Transform.Position + new Vector3(0, box.Center.Y, 0);
+            foreach (var rotation in new[] { item.Transform.Rotation, Quaternion.Identity })
+            {
+                var count = runtime.PhysicsWorld.OverlapBox(centre, box.Size / 2, rotation, mask, hits);
+                var others = hits.Take(count).Where(c => c.SceneObject != item.SceneObject).Select(c => c.SceneObject.Transform.Parent?.SceneObject.Name + "/" + c.SceneObject.Name);
+                Assert.True(!others.Any(), $"{locationId} {item.InstanceId} overlaps {string.Join(", ", others)}");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LocationIds))]
     public void The_floor_and_furniture_tops_are_surfaces_walls_and_fixed_pieces_block_and_nothing_else_moves_layer(string locationId)
     {
         var root = Location(locationId);
