@@ -96,6 +96,21 @@ public sealed class ScoreAndRewardTests
     }
 
     [Fact]
+    public void A_scoring_that_fails_leaves_the_order_active_and_unpaid()
+    {
+        using var h = new ScoringHarness();
+        h.FinishImportant();
+        h.World.Quests.CleanUp();
+
+        Assert.Throws<InvalidOperationException>(() => h.Service.CalculateScore());
+
+        Assert.Equal(OrderStatus.Active, h.Order.Data.Status);
+        Assert.True(h.World.Orders.IsTimerOn);
+        Assert.Equal(100f, h.Soft);
+        Assert.False(h.Service.IsScored);
+    }
+
+    [Fact]
     public void Without_a_preset_for_the_difficulty_the_order_is_completed_and_reported_but_nothing_is_paid()
     {
         using var h = new ScoringHarness(difficulty: DifficultType.Hard);
