@@ -11,7 +11,7 @@ public class BootOrderTests
 
         Assert.Equal(new[]
         {
-            "balance.Load",
+            "balance.Load", "input.LoadDocument",
             "language.Initialize", "translator.DetectLanguage", "translator.Initialize",
             "repository.LoadData",
             "analytics.Initialize",
