@@ -100,7 +100,7 @@ public sealed class DesktopHost
             }
             if (host._bootFailed)
             {
-                EngineLog.Write(LogLevel.Error, Tag, "The game did not start because the boot failed (see \"Bootstrap failed: \" above); exiting with a failure.");
+                EngineLog.Write(LogLevel.Error, Tag, "The game did not start because the boot failed (see the boot's error above); exiting with a failure.");
                 return Program.ExitFailed;
             }
             if (host._badOption != null)

@@ -47,6 +47,32 @@ public class BootOrderTests
     }
 
     [Fact]
+    public void A_broken_input_document_is_read_once_in_the_first_unit_and_fails_the_boot_with_one_line()
+    {
+        using var boot = new BootFixture { FailAt = "input.LoadDocument" };
+
+        boot.Flow.Start();
+
+        Assert.Equal(new[] { "balance.Load", "input.LoadDocument" }, boot.Calls);
+        Assert.True(boot.Flow.HasFailed);
+        var line = Assert.Single(boot.Log.Lines, l => l.Contains("Bootstrap failed: "));
+        Assert.StartsWith(": Bootstrap failed: input.LoadDocument broke\n", line);
+    }
+
+    [Fact]
+    public void A_failing_entry_into_the_office_counts_as_a_failed_boot_with_one_line()
+    {
+        using var boot = new BootFixture { FailAt = "mode.EnterAsync(Shelter)" };
+
+        boot.Flow.Start();
+
+        Assert.True(boot.Flow.LoadingRequest.IsCompletedSuccessfully);
+        Assert.True(boot.Flow.HasFailed);
+        var line = Assert.Single(boot.Log.Lines, l => l.Contains("Bootstrap failed: "));
+        Assert.StartsWith(": Bootstrap failed: entering the game: mode.EnterAsync(Shelter) broke\n", line);
+    }
+
+    [Fact]
     public void A_failing_unit_of_the_parallel_group_fails_the_boot_before_the_entry()
     {
         using var boot = new BootFixture { FailAt = "time.Initialize" };

@@ -40,6 +40,7 @@ public sealed class BootstrapFlow : IStartable
     private AssetDownloadUnit _assetDownloadUnit = null!;
     private AudioLoadUnit _audioLoadUnit = null!;
     private Task? _loadingRequest;
+    private Task? _entry;
 
     public BootstrapFlow(
         ILanguageSource languageSource,
@@ -74,8 +75,8 @@ public sealed class BootstrapFlow : IStartable
     /// <summary>The boot sequence; may be awaited any number of times.</summary>
     public Task LoadingRequest => _loadingRequest ?? throw new InvalidOperationException("The boot has not started");
 
-    /// <summary>True once the boot sequence has failed (it was logged as "Bootstrap failed: "); the game never enters.</summary>
-    public bool HasFailed => _loadingRequest?.IsFaulted == true;
+    /// <summary>True once the boot sequence or the entry into the home mode has failed (logged as "Bootstrap failed: "); the game never enters.</summary>
+    public bool HasFailed => _loadingRequest?.IsFaulted == true || _entry?.IsFaulted == true;
 
     public void Start()
     {
@@ -89,15 +90,25 @@ public sealed class BootstrapFlow : IStartable
         _audioLoadUnit = new AudioLoadUnit(_audioService);
 
         _loadingRequest = RunBootSequence();
-        EnterGame().Forget();
+        _entry = EnterGame();
+        _entry.Forget();
     }
 
     public async Task EnterGame()
     {
         await LoadingRequest;
-        _modeFacade.Initialize();
-        _analyticsService.SendSessionStart();
-        await _modeFacade.EnterAsync(ModeType.Shelter);
+        try
+        {
+            _modeFacade.Initialize();
+            _analyticsService.SendSessionStart();
+            await _modeFacade.EnterAsync(ModeType.Shelter);
+        }
+        catch (Exception e)
+        {
+            // A failed entry leaves the player on the title card just as a failed boot does (a missing font, say).
+            EngineLog.Error("Bootstrap failed: entering the game: " + e.Message + "\n" + e.StackTrace);
+            throw;
+        }
     }
 
     private async Task RunBootSequence()
