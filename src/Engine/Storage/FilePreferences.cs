@@ -25,6 +25,7 @@ public sealed class FilePreferences : IPreferences
     private string? _lastFailure;
     private bool _disposed;
     private readonly Func<string, byte[]> _readAllBytes;
+    private readonly object _backupGate = new();
     private bool _backupCaptured;
     private byte[]? _backupBytes;
 
@@ -63,7 +64,7 @@ public sealed class FilePreferences : IPreferences
     {
         value = "";
         byte[]? bytes;
-        lock (_gate)
+        lock (_backupGate)
         {
             CaptureBackup();
             bytes = _backupBytes;
@@ -190,11 +191,12 @@ public sealed class FilePreferences : IPreferences
         try
         {
             bool keepBackup;
-            lock (_gate)
+            lock (_gate) keepBackup = _fileIsGood;
+            // The first write rotates the backup away; what it held stays reachable for this run. A gate of its
+            // own, so the main thread's end of frame never waits for this read.
+            if (keepBackup)
             {
-                keepBackup = _fileIsGood;
-                // The first write rotates the backup away; what it held stays reachable for this run.
-                if (keepBackup) CaptureBackup();
+                lock (_backupGate) CaptureBackup();
             }
             // Only a file we read or wrote ourselves may become the backup; an unreadable one must not displace it.
             AtomicFile.Write(FilePath, PreferencesFormat.Serialize(snapshot.Values), keepBackup ? _backupPath : null);
@@ -228,7 +230,7 @@ public sealed class FilePreferences : IPreferences
         }
     }
 
-    // Called under the gate, before anything may replace the backup.
+    // Called under the backup gate, before anything may replace the backup.
     private void CaptureBackup()
     {
         if (_backupCaptured) return;
