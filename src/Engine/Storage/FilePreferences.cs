@@ -59,6 +59,8 @@ public sealed class FilePreferences : IPreferences
     public bool HasKey(string key) => _values.HasKey(key);
     public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
     public string? GetJson(string key) => _values.GetJson(key);
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
 
     public bool TryGetBackupString(string key, out string value)
     {
@@ -84,8 +86,6 @@ public sealed class FilePreferences : IPreferences
         }
         return false;
     }
-    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
-    public float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
 
     public void SetString(string key, string value)
     {

@@ -81,6 +81,7 @@ public sealed class BrokenEnvelopeRecoveryTests : IDisposable
     [InlineData("backup without the entry", "{\"Settings_Music\":0.2}")]
     [InlineData("backup entry not text", "{\"PlayerData\":{\"a\":1}}")]
     [InlineData("backup entry unreadable", "{\"PlayerData\":\"{oops\"}")]
+    [InlineData("backup entry of nothing", "{\"PlayerData\":\"null\"}")]
     public void Without_a_usable_backup_copy_progress_starts_from_defaults_and_the_broken_value_is_still_kept(string kind, string? backup)
     {
         WriteFiles("{\"HouseUnlockData\":\"{}\"}", backup);

@@ -64,12 +64,13 @@ public sealed class PreferencesDataRepository : IDataRepository
 
         if (_preferences.TryGetBackupString(FILE_NAME, out var backupText) && backupText.Length > 0)
         {
-            if (Parse(backupText, out _, out var backupReason) is { } fromBackup)
+            if (Parse(backupText, out var backupIsNull, out var backupReason) is { } fromBackup)
             {
                 EngineLog.Error($"{problem} and loaded \"{FILE_NAME}\" from the backup copy of the preferences");
                 return fromBackup;
             }
-            EngineLog.Error($"{problem}; the backup's copy {backupReason} too, so progress starts from defaults");
+            var why = backupIsNull ? "holds no progress" : backupReason + " too";
+            EngineLog.Error($"{problem}; the backup's copy {why}, so progress starts from defaults");
             return null;
         }
 
