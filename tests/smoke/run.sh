@@ -386,6 +386,20 @@ expect_log "$data" "Could not write preferences"
 if grep -qF "Shut down cleanly" "$data/restorer.log" 2>/dev/null; then fail "the log says \"Shut down cleanly\""; else pass "no \"Shut down cleanly\" in the log"; fi
 [ $failures -gt $before ] && show_output "$data"
 
+# A preferences file the game cannot read is not a broken one: the game stops naming it, and nothing moves.
+# (/proc/self/mem fails every read with an I/O error, even for root, where permissions would not.)
+case_name="preferences unreadable"
+data="$tmp/prefs-unreadable"
+mkdir -p "$data"
+ln -s /proc/self/mem "$data/prefs.json"
+before=$failures
+env -u WAYLAND_DISPLAY DISPLAY="$display" timeout 60 dotnet "$game" --data-dir "$data" --no-audio --quit-after 3 >"$data/console.txt" 2>"$data/stderr.txt"
+rc=$?
+if [ "$rc" = 1 ]; then pass "exit code 1"; else fail "exit code $rc, expected 1"; fi
+if grep -qF "Cannot read the preferences file '$data/prefs.json'" "$data/stderr.txt"; then pass "stderr names the file"; else fail "stderr does not name the file: $(head -c 400 "$data/stderr.txt")"; fi
+if [ -L "$data/prefs.json" ] && [ -z "$(find "$data" -name 'prefs.json*' ! -name prefs.json)" ]; then pass "nothing was renamed or written"; else fail "files moved: $(ls "$data")"; fi
+[ $failures -gt $before ] && show_output "$data"
+
 if [ $failures -gt 0 ]; then
   echo "smoke: $failures check(s) failed"
   exit 1

@@ -7,8 +7,8 @@ namespace Restorer.Engine.Storage;
 public sealed class PreferencesUnreadableException : IOException
 {
     public PreferencesUnreadableException(string filePath, string reason, Exception inner)
-        : base($"Cannot read the preferences file '{filePath}': {reason} Nothing was renamed or overwritten; " +
-               "give the game read and write access to it and start again.", inner)
+        : base($"Cannot read the preferences file '{filePath}' ({reason.TrimEnd('.', ' ')}). Nothing was renamed or overwritten; " +
+               "make sure the game may read and write it (its permissions, the disk) and start again.", inner)
     {
         FilePath = filePath;
     }

@@ -41,7 +41,7 @@ public sealed class PreferencesReadRefusalTests : IDisposable
 
         Assert.Equal(refusedPath, e.FilePath);
         Assert.Contains(refusedPath, e.Message);
-        Assert.Contains("Access to the path is denied.", e.Message);
+        Assert.Contains("Access to the path is denied", e.Message);
         Assert.Equal(before, Snapshot());
         Assert.True(log.Entries.All(l => l.Level < LogLevel.Error), situation);
     }
