@@ -114,7 +114,7 @@ public sealed class BootstrapScope : ScopeComponent
 
         builder.Register<HouseUnlockService>(Lifetime.Single).AsSelf();
 
-        builder.Register<BootstrapFlow>(Lifetime.Single).AsImplementedInterfaces();
+        builder.Register<BootstrapFlow>(Lifetime.Single).AsImplementedInterfaces().AsSelf();
     }
 
     public void BindGameConfig(ContainerBuilder builder)
