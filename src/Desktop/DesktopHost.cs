@@ -46,6 +46,8 @@ public sealed class DesktopHost
     private bool _windowOpened;
     private bool _orderEntered;
     private bool _cleaningOpened;
+    private bool _bootFailed;
+    private string? _badOption;
     private readonly FrameStats _frameStats = new();
 
     private readonly RaylibUiBackend _uiBackend = new();
@@ -90,6 +92,22 @@ public sealed class DesktopHost
                 host._uiBackend.Dispose();
                 host._renderBackend.Dispose();
             }
+
+            if (runtime.FinalSaveFailed)
+            {
+                EngineLog.Write(LogLevel.Error, Tag, "Progress could not be saved at quit (see the error above); exiting with a failure.");
+                return Program.ExitFailed;
+            }
+            if (host._bootFailed)
+            {
+                EngineLog.Write(LogLevel.Error, Tag, "The game did not start because the boot failed (see the boot's error above); exiting with a failure.");
+                return Program.ExitFailed;
+            }
+            if (host._badOption != null)
+            {
+                Console.Error.WriteLine(HostOptions.Usage);
+                return Program.ExitBadArguments;
+            }
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, "Shut down cleanly");
@@ -131,6 +149,7 @@ public sealed class DesktopHost
             if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
             if (_options.EnterOrderLocation is { } location && !_orderEntered) TryEnterOrder(location);
             if (_options.CleanObject is { } cleanable && _orderEntered && !_cleaningOpened) TryOpenCleaning(cleanable);
+            if (!_bootFailed && BootFailed()) _bootFailed = true;
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, $"Quit requested ({Volatile.Read(ref _quitReason) ?? "by the game"})");
@@ -139,6 +158,13 @@ public sealed class DesktopHost
     }
 
     private double Elapsed => _sinceStart.Elapsed.TotalSeconds;
+
+    // The window stays on the title card after a failed boot; the exit code is what tells the failure.
+    private bool BootFailed()
+    {
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        return root != null && root.TryResolve<BootstrapFlow>(out var flow) && flow.HasFailed;
+    }
 
     // Developer aid: open a window by its key once the office is entered, before any screen opens it.
     private void TryOpenWindow(string name)
@@ -180,8 +206,18 @@ public sealed class DesktopHost
         if (_runtime.Scenes.ActiveScene?.Name != SceneKey.Core) return;
         var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
         if (root == null || !root.TryResolve<LoadingScreenService>(out var screens) || screens.Screen != null) return;
-        var cleaning = _runtime.Scenes.FindObjectsOfType<Cleaning>().FirstOrDefault(c => c.InstanceId == instanceId);
-        if (cleaning?.Model == null) return;
+        var cleanables = _runtime.Scenes.FindObjectsOfType<Cleaning>();
+        var cleaning = cleanables.FirstOrDefault(c => c.InstanceId == instanceId);
+        if (cleaning == null)
+        {
+            _cleaningOpened = true;
+            var known = string.Join(", ", cleanables.Select(c => c.InstanceId).Distinct().Order(StringComparer.Ordinal));
+            _badOption = $"Option '--dev-clean' names an unknown object '{instanceId}' in '{_options.EnterOrderLocation}'; its cleanable objects are {known}.";
+            EngineLog.Write(LogLevel.Error, Tag, _badOption);
+            RequestQuit("unknown --dev-clean object");
+            return;
+        }
+        if (cleaning.Model == null) return;
         _cleaningOpened = true;
         var scope = _runtime.Scenes.FindObjectsOfType<CoreScope>(includeInactive: true).FirstOrDefault()?.Container;
         if (cleaning.CameraSocket is { } socket && scope != null && scope.TryResolve<IVirtualCameraService>(out var cameras)
@@ -230,7 +266,7 @@ public sealed class DesktopHost
         try
         {
             if (_runtime.Rendering.MainCamera == null)
-                _window.DrawTitleCard(Title, $"Progress is saved in {_runtime.Paths.PersistentDataPath}   |   {_window.FramesPerSecond} fps");
+                _window.DrawTitleCard(Title, _options.FrameStats ? $"Progress is saved in {_runtime.Paths.PersistentDataPath}   |   {_window.FramesPerSecond} fps" : null);
             else
                 _runtime.Rendering.Render(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _ui.Draw(_runtime.Scenes, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

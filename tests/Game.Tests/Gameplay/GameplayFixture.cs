@@ -109,6 +109,8 @@ public sealed class GameplayFixture : IDisposable
         builder.RegisterComponent(toolsGrid);
         builder.RegisterComponent(arrangementInputUI);
         builder.Register<ItemsService>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new ResourcesConfiguration());
+        builder.RegisterInstance(new ResourcesDataProvider(new FakeDataRepository(), new FakeSaveService(), new ResourcesConfiguration()) { Data = new ResourceDataContainer() });
         builder.Register<ResourcesService>(Lifetime.Single).AsSelf();
         builder.Register<ResourceViewsService>(Lifetime.Single).AsSelf();
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();
@@ -119,6 +121,8 @@ public sealed class GameplayFixture : IDisposable
         builder.RegisterInstance(CallRecorder.Create<IAudioService>(out var audio));
         audio.Results[nameof(IAudioService.CreateLocalSound)] = () => new AudioBuilder(null);
         builder.Register<MusicLauncher>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new ExperienceConfiguration());
+        builder.RegisterInstance(new ExperienceDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new ExperienceData() });
         builder.Register<ExperienceService>(Lifetime.Single).AsSelf();
         builder.Register<PlayerFactory>(Lifetime.Single).AsSelf();
         builder.Register<ItemComponentFactory>(Lifetime.Single).AsSelf();

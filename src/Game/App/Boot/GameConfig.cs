@@ -1,5 +1,8 @@
+using Restorer.Economy.Experience;
 using Restorer.Economy.Orders;
 using Restorer.Economy.Interior;
+using Restorer.Economy.Resources;
+using Restorer.Economy.Results;
 using Restorer.World.Hints;
 using Restorer.World.Tools;
 using Restorer.Services.Cursor;
@@ -29,5 +32,8 @@ public sealed class GameConfig
     public OrdersConfiguration OrdersConfiguration { get; init; } = new();
     public LocationsConfiguration LocationsConfiguration { get; init; } = new();
     public MusicConfiguration MusicConfiguration { get; init; } = new();
+    public ResourcesConfiguration ResourcesConfiguration { get; init; } = new();
+    public ResultsConfiguration ResultsConfiguration { get; init; } = new();
+    public ExperienceConfiguration ExperienceConfiguration { get; init; } = new();
     public InteriorItemsConfiguration InteriorItemsConfiguration { get; init; } = new();
 }

@@ -33,6 +33,7 @@ public abstract class BaseGameplayScope : ScopeComponent
     public WindowsSetupContainer _windowsSetupContainer = null!;
     public ArrangementInputUI _arrangementInputUI = null!;
     public HintsContainer _hintsContainer = null!;
+    public ResourcesContainer _resourcesContainer = null!;
 
     /// <summary>Scene objects outside the registered components whose components still need their collaborators.</summary>
     public List<SceneObject> _autoInjectGameObjects = new();
@@ -78,6 +79,7 @@ public abstract class BaseGameplayScope : ScopeComponent
         builder.Register<ResourceViewsService>(Lifetime.Single).AsSelf();
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();
         builder.Register<QuestService>(Lifetime.Single).AsImplementedInterfaces().AsSelf();
+        builder.Register<ResultService>(Lifetime.Single).AsSelf();
         builder.Register<TutorialService>(Lifetime.Single).AsSelf();
         builder.Register<ContentService>(Lifetime.Single).AsSelf();
         builder.Register<MusicLauncher>(Lifetime.Single).AsSelf();
@@ -99,5 +101,6 @@ public abstract class BaseGameplayScope : ScopeComponent
         builder.RegisterComponent(_windowsSetupContainer);
         builder.RegisterComponent(_arrangementInputUI);
         builder.RegisterComponent(_hintsContainer);
+        builder.RegisterComponent(_resourcesContainer);
     }
 }
