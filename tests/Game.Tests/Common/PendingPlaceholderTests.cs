@@ -32,7 +32,6 @@ public class PendingPlaceholderTests
             "ItemsService",
             "OrderViewFactory",
             "PendingAssetDownloader",
-            "PendingTimeService",
             "ResourceViewsService",
             "ResourcesService",
             "ScoreViewFactory",

@@ -59,10 +59,9 @@ public sealed class BootstrapScope : ScopeComponent
 
         MockSaveRegistration.Register(builder, Preferences());
 
-        builder.Register<TimeDataProvider>(Lifetime.Single).AsImplementedInterfaces().AsSelf();
-        builder.Register<PendingTimeService>(Lifetime.Single).AsImplementedInterfaces().As<BaseTimeService>();
+        MockTimeRegistration.Register(builder);
 
-        builder.Register<LoadingScreenService>(Lifetime.Single).AsSelf();
+        LoadingUtilitiesRegistration.Register(builder);
 
         CursorUtilitiesRegistration.Register(builder);
 
