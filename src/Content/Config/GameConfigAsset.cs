@@ -31,6 +31,7 @@ public static class GameConfigAsset
         HintsConfiguration = HintsContent.Configuration(),
         OrdersConfiguration = Restorer.Content.Orders.OrdersContent.Configuration(),
         MusicConfiguration = new MusicConfiguration { MusicList = { MusicType.MainTheme } },
+        ResourcesConfiguration = Economy.ResourcesContent.Configuration(),
         LocationsConfiguration = new LocationsConfiguration
         {
             Locations = LocationsContent.Configs().ToArray(),

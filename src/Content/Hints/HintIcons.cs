@@ -28,6 +28,7 @@ public static class HintIcons
         Icon(Bag, BagShape),
         Icon(Door, DoorShape),
         Icon(Window, WindowShape),
+        Icon(Economy.ResourcesContent.CoinIcon, Economy.ResourcesContent.CoinShape),
     });
 
     private static float HandShape(Vector2 p) => Union(

@@ -27,6 +27,7 @@ public static class GameplaySceneContent
         scope._arrangementInputUI = arrangementInputUI;
         var hudLayer = hud.WindowsSetupContainer.HUDRoot.SceneObject;
         scope._hintsContainer = Hints.HintsContent.BuildContainer(hudLayer);
+        scope._resourcesContainer = Economy.EconomyHudContent.BuildResourcesContainer(hudLayer);
         scope._autoInjectGameObjects.Add(Settings.SettingsContent.BuildHudButton(hudLayer).SceneObject);
     }
 }

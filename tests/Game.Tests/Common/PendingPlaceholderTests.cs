@@ -33,7 +33,6 @@ public class PendingPlaceholderTests
             "OrderViewFactory",
             "PendingAssetDownloader",
             "ResourceViewsService",
-            "ResourcesService",
             "ScoreViewFactory",
             "ScreenshotService",
             "StoreTabViewFactory",

@@ -107,6 +107,8 @@ public sealed class GameplayFixture : IDisposable
         builder.RegisterComponent(toolsGrid);
         builder.RegisterComponent(arrangementInputUI);
         builder.Register<ItemsService>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new ResourcesConfiguration());
+        builder.RegisterInstance(new ResourcesDataProvider(new FakeDataRepository(), new FakeSaveService(), new ResourcesConfiguration()) { Data = new ResourceDataContainer() });
         builder.Register<ResourcesService>(Lifetime.Single).AsSelf();
         builder.Register<ResourceViewsService>(Lifetime.Single).AsSelf();
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();

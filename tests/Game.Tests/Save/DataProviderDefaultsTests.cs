@@ -32,7 +32,7 @@ public class DataProviderDefaultsTests
         ["ScreenshotsContainer"] = (r, s) => { var p = new ScreenshotsDataProvider(r, s); return new(p, () => p.Data); },
         ["OrdersDataContainer"] = (r, s) => { var p = new OrdersDataProvider(r, s); return new(p, () => p.Data); },
         ["InteriorItemsContainer"] = (r, s) => { var p = new InteriorsDataProvider(r, s); return new(p, () => p.Data); },
-        ["ResourceDataContainer"] = (r, s) => { var p = new ResourcesDataProvider(r, s); return new(p, () => p.Data); },
+        ["ResourceDataContainer"] = (r, s) => { var p = new ResourcesDataProvider(r, s, new ResourcesConfiguration()); return new(p, () => p.Data); },
         ["ExperienceData"] = (r, s) => { var p = new ExperienceDataProvider(r, s); return new(p, () => p.Data); },
         ["ContentDataContainer"] = (r, s) => { var p = new ContentDataProvider(r, s); return new(p, () => p.Data); },
         ["CleanableWindowDataContainer"] = (r, s) => { var p = new CleanableWindowDataProvider(r, s); return new(p, () => p.Data); },
@@ -42,7 +42,7 @@ public class DataProviderDefaultsTests
 
     public static TheoryData<string> Names() => SavedContainerCases.Names();
 
-    // These two repair a stored container against configuration once their repair steps land.
+    // These two repair a stored container against configuration; the resources repair has its own tests.
     public static TheoryData<string> NamesKeptAsStored()
     {
         var data = new TheoryData<string>();

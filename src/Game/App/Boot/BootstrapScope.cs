@@ -127,6 +127,7 @@ public sealed class BootstrapScope : ScopeComponent
         builder.RegisterInstance(_gameConfig.CameraConfiguration);
         builder.RegisterInstance(_gameConfig.HoldingInteractionConfiguration);
         builder.RegisterInstance(_gameConfig.HintsConfiguration);
+        builder.RegisterInstance(_gameConfig.ResourcesConfiguration);
         builder.RegisterInstance(_gameConfig.OrdersConfiguration);
         builder.RegisterInstance(_gameConfig.LocationsConfiguration);
         builder.RegisterInstance(_gameConfig.MusicConfiguration);

@@ -1,4 +1,5 @@
 using Restorer.Economy.Orders;
+using Restorer.Economy.Resources;
 using Restorer.World.Hints;
 using Restorer.World.Tools;
 using Restorer.Services.Cursor;
@@ -28,4 +29,5 @@ public sealed class GameConfig
     public OrdersConfiguration OrdersConfiguration { get; init; } = new();
     public LocationsConfiguration LocationsConfiguration { get; init; } = new();
     public MusicConfiguration MusicConfiguration { get; init; } = new();
+    public ResourcesConfiguration ResourcesConfiguration { get; init; } = new();
 }

@@ -34,6 +34,7 @@ public abstract class BaseGameplayScope : ScopeComponent
     public WindowsSetupContainer _windowsSetupContainer = null!;
     public ArrangementInputUI _arrangementInputUI = null!;
     public HintsContainer _hintsContainer = null!;
+    public ResourcesContainer _resourcesContainer = null!;
 
     /// <summary>Scene objects outside the registered components whose components still need their collaborators.</summary>
     public List<SceneObject> _autoInjectGameObjects = new();
@@ -101,5 +102,6 @@ public abstract class BaseGameplayScope : ScopeComponent
         builder.RegisterComponent(_windowsSetupContainer);
         builder.RegisterComponent(_arrangementInputUI);
         builder.RegisterComponent(_hintsContainer);
+        builder.RegisterComponent(_resourcesContainer);
     }
 }
