@@ -21,7 +21,6 @@ public class PendingPlaceholderTests
             "BaseInteriorItemComponent",
             "CleanObjectsOutlineHandler",
             "ContentService",
-            "ExperienceService",
             "GridVisualFactory",
             "InteriorCardViewFactory",
             "InteriorItemComponentFactory",

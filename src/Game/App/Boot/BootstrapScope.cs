@@ -130,7 +130,9 @@ public sealed class BootstrapScope : ScopeComponent
         builder.RegisterInstance(_gameConfig.ResourcesConfiguration);
         builder.RegisterInstance(_gameConfig.OrdersConfiguration);
         builder.RegisterInstance(_gameConfig.LocationsConfiguration);
+        builder.RegisterInstance(_gameConfig.ResultsConfiguration);
         builder.RegisterInstance(_gameConfig.MusicConfiguration);
+        builder.RegisterInstance(_gameConfig.ExperienceConfiguration);
     }
 
     private static void RegisterDataProvider<T>(ContainerBuilder builder) where T : IDataProvider

@@ -1,5 +1,7 @@
+using Restorer.Economy.Experience;
 using Restorer.Economy.Orders;
 using Restorer.Economy.Resources;
+using Restorer.Economy.Results;
 using Restorer.World.Hints;
 using Restorer.World.Tools;
 using Restorer.Services.Cursor;
@@ -30,4 +32,6 @@ public sealed class GameConfig
     public LocationsConfiguration LocationsConfiguration { get; init; } = new();
     public MusicConfiguration MusicConfiguration { get; init; } = new();
     public ResourcesConfiguration ResourcesConfiguration { get; init; } = new();
+    public ResultsConfiguration ResultsConfiguration { get; init; } = new();
+    public ExperienceConfiguration ExperienceConfiguration { get; init; } = new();
 }
