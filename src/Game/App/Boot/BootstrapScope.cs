@@ -130,6 +130,7 @@ public sealed class BootstrapScope : ScopeComponent
         builder.RegisterInstance(_gameConfig.ResourcesConfiguration);
         builder.RegisterInstance(_gameConfig.OrdersConfiguration);
         builder.RegisterInstance(_gameConfig.LocationsConfiguration);
+        builder.RegisterInstance(_gameConfig.RewardConfigs);
         builder.RegisterInstance(_gameConfig.ResultsConfiguration);
         builder.RegisterInstance(_gameConfig.MusicConfiguration);
         builder.RegisterInstance(_gameConfig.ExperienceConfiguration);

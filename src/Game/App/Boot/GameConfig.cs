@@ -34,4 +34,5 @@ public sealed class GameConfig
     public ResourcesConfiguration ResourcesConfiguration { get; init; } = new();
     public ResultsConfiguration ResultsConfiguration { get; init; } = new();
     public ExperienceConfiguration ExperienceConfiguration { get; init; } = new();
+    public Restorer.Economy.Resources.RewardConfigs RewardConfigs { get; init; } = new();
 }
