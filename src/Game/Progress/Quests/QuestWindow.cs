@@ -21,7 +21,7 @@ public sealed class QuestWindow : BaseWindow
     private QuestView? _attachedView;
     private QuestService _questService = null!;
     private IObjectResolver _resolver = null!;
-    private bool _waitingForQuests;
+    private bool _followsQuests;
 
     public IReadOnlyList<QuestView> Views => _views;
 
@@ -47,7 +47,7 @@ public sealed class QuestWindow : BaseWindow
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (_waitingForQuests) _questService.OnReady -= OnQuestsReady;
+        if (_followsQuests) _questService.OnReady -= OnQuestsReady;
         ClearRows();
     }
 
@@ -76,14 +76,15 @@ public sealed class QuestWindow : BaseWindow
 
     private void BuildRows()
     {
-        var quests = _questService.Quests;
-        if (quests == null || !_questService.IsReady)
+        // Quests built again (a location entered anew) get rows of their own.
+        if (!_followsQuests)
         {
-            if (_waitingForQuests) return;
-            _waitingForQuests = true;
+            _followsQuests = true;
             _questService.OnReady += OnQuestsReady;
-            return;
         }
+
+        var quests = _questService.Quests;
+        if (quests == null || !_questService.IsReady) return;
 
         if (ReferenceEquals(quests, _builtFor)) return;
         ClearRows();
@@ -107,12 +108,7 @@ public sealed class QuestWindow : BaseWindow
         _views = views;
     }
 
-    private void OnQuestsReady()
-    {
-        _waitingForQuests = false;
-        _questService.OnReady -= OnQuestsReady;
-        BuildRows();
-    }
+    private void OnQuestsReady() => BuildRows();
 
     private void ClearRows()
     {
