@@ -18,6 +18,7 @@ public static class OfficeHudContent
     public static IEnumerable<SceneObject> Build(SceneObject hudLayer)
     {
         yield return BuildOrdersButton(hudLayer).SceneObject;
+        yield return BuildCursorHint(hudLayer).SceneObject;
         yield return BuildQuestBanner(hudLayer).SceneObject;
     }
 
@@ -31,6 +32,15 @@ public static class OfficeHudContent
         OfficeUi.Translated(root, "Label", RectTransform.At(new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(160f, 56f), pivot: new Vector2(0f, 0.5f)),
             "orders_button", OfficeUi.Bold, 32f, OfficeUi.HudInk, autoSize: true);
         return button;
+    }
+
+    /// <summary>The cursor is locked for looking around, so the HUD says how to free it for the buttons.</summary>
+    public static Text BuildCursorHint(SceneObject hudLayer)
+    {
+        var hint = OfficeUi.Translated(hudLayer, "CursorHint", OfficeUi.TopLeft(36f, 228f, 560f, 40f), "hud_cursor_hint", OfficeUi.Regular, 24f,
+            OfficeUi.HudInk, autoSize: true);
+        hint.SceneObject.With(new Outline { EffectColor = OfficeUi.Hud, EffectDistance = new Vector2(1.5f, 1.5f) });
+        return hint;
     }
 
     public static ActualQuestView BuildQuestBanner(SceneObject hudLayer)

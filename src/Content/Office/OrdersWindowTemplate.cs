@@ -58,6 +58,10 @@ public static class OrdersWindowTemplate
             .With(new VerticalLayoutGroup { Spacing = 16f, Padding = new RectOffset(16, 16, 16, 16), FitHeightToChildren = true });
         var scroll = new ScrollRect { Viewport = viewportRect, Content = contentRect, Vertical = true };
         viewport.With(scroll);
+        var empty = panel.Child("Empty").With(OfficeUi.TopLeft(40f, 216f, Width - 80f, Height - 216f - 150f));
+        OfficeUi.Translated(empty, "Label", RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 80f)), "orders_empty",
+            OfficeUi.Regular, 32f, OfficeUi.Muted, TextAnchor.MiddleCenter, autoSize: true);
+        empty.SetActive(false);
 
         var homeGroup = new CanvasGroup();
         var (homeRoot, home) = OfficeUi.Button(panel, "Home",
@@ -82,6 +86,7 @@ public static class OrdersWindowTemplate
             _resourceView = resourceView,
             _animationTargets = new List<RectTransform> { panelRect },
             _tabs = tabs,
+            _emptyState = empty,
         });
         return root;
     }

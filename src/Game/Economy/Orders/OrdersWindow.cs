@@ -29,6 +29,9 @@ public sealed class OrdersWindow : BaseWindow
     public List<RectTransform> _animationTargets = new();
     public List<OrdersTabView> _tabs = new();
 
+    /// <summary>Shown over the empty list (optional).</summary>
+    public Engine.Scenes.SceneObject? _emptyState;
+
     private readonly List<OrderView> _views = new();
     private readonly Vector3[] _viewportCorners = new Vector3[4];
     private readonly Vector3[] _cardCorners = new Vector3[4];
@@ -169,6 +172,8 @@ public sealed class OrdersWindow : BaseWindow
             _views.Add(view);
             n++;
         }
+
+        _emptyState?.SetActive(_views.Count == 0);
     }
 
     /// <summary>Draws the listed status again (the offer after a refresh, or after a refused start).</summary>
