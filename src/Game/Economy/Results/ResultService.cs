@@ -76,6 +76,9 @@ public sealed class ResultService
             return false;
         }
 
+        // Scored before anything changes: a failure here leaves the order Active and unpaid, not half done.
+        var totalScore = CalculateTotalScore(CalculateActualScore(), CalculateMaxScore());
+
         _orders.SetTimerState(false);
         _orders.CompleteOrder();
         IsScored = true;
@@ -83,7 +86,7 @@ public sealed class ResultService
         NormalizedExpDeltaBeforePayment = _experience.NormalizedExpDelta;
 
         var data = order.Data;
-        TotalScore = CalculateTotalScore(CalculateActualScore(), CalculateMaxScore());
+        TotalScore = totalScore;
 
         var preset = FindPreset(data.Difficult);
         if (preset != null)
