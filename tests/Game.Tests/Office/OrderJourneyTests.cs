@@ -154,4 +154,21 @@ public sealed class OrderJourneyTests : IDisposable
         Assert.Equal(window.Views.Count, all.Length);
         Assert.Equal(window.Views.Count, window.Views.Select(v => v.Order!.Data.Id).Count(id => all.Count(l => l.Contains(id)) == 1));
     }
+
+    [Fact]
+    public void The_right_stick_scrolls_the_open_list()
+    {
+        var window = _game.OpenOrders();
+        _game.Host.Input.ConnectGamepad(0);
+        _game.Host.Step(2);
+        Assert.Equal(1f, window._scroll.VerticalNormalizedPosition);
+
+        _game.Host.Input.SetStick(0, left: false, new System.Numerics.Vector2(0f, -1f));
+        _game.Host.StepSeconds(0.2f);
+        _game.Host.Input.SetStick(0, left: false, System.Numerics.Vector2.Zero);
+        _game.Host.Step(2);
+
+        Assert.InRange(window._scroll.VerticalNormalizedPosition, 0.01f, 0.99f);
+        Assert.NotEmpty(_game.Events("orderShown"));
+    }
 }
