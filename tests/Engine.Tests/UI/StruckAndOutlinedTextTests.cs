@@ -63,5 +63,14 @@ public class StruckAndOutlinedTextTests
         Assert.Equal(5, frame.Count);
         Assert.All(frame.Take(4), c => Assert.Equal(red, c.Color));
         UiFixture.AssertRect(new Rect(7, 7, 106, 3), frame[0].Rect, "top edge");
+
+        // A sprite's outline is the sprite itself, grown and tinted, so a rounded panel keeps its corners.
+        var (spriteRoot, spriteCanvas) = UiFixture.CanvasRoot();
+        var sprite = new Sprite("panel", new Texture2D(8, 8));
+        spriteRoot.Box("Row", 10, 10, 100, 50).With(new Image { Sprite = sprite }).With(new Outline { EffectColor = red, EffectDistance = new Vector2(3f, 3f) });
+        var drawn = UiFixture.Draw(spriteCanvas).Commands;
+        Assert.Equal(new[] { UiDrawKind.Texture, UiDrawKind.Texture }, drawn.Select(c => c.Kind));
+        Assert.Equal(red, drawn[0].Color);
+        UiFixture.AssertRect(new Rect(7, 7, 106, 56), drawn[0].Rect, "grown sprite");
     }
 }
