@@ -199,7 +199,7 @@ public sealed class OrdersWindow : BaseWindow
     public void CheckVisibility(Vector2 position)
     {
         var shown = _analytics.GetShownOrders();
-        foreach (var view in _views.ToArray())
+        foreach (var view in _views)
         {
             if (view.Order is not { } order || shown.Contains(order.Data.Id)) continue;
             if (IsRectVisible(view.Rect)) _analytics.SendOrderShown(order);
