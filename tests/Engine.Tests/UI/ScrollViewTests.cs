@@ -108,4 +108,20 @@ public class ScrollViewTests : IDisposable
         Assert.Equal(new Vector3(100, 100 - 350, 0), corners[1]);
         Assert.Equal(new Vector3(500, 200 - 350, 0), corners[3]);
     }
+
+    [Fact]
+    public void A_mask_inside_a_mask_clips_to_both_and_hides_what_lies_outside_either()
+    {
+        var (root, canvas) = UiFixture.CanvasRoot();
+        var outer = root.Box("Outer", 100, 100, 200, 200).With(new RectMask2D());
+        var inner = outer.Box("Inner", 150, 50, 200, 100).With(new RectMask2D()).With(new Image());
+        inner.Box("Beyond", 300, 0, 50, 50).With(new Image());
+
+        var commands = UiFixture.Draw(canvas).Commands;
+
+        var clips = commands.Where(c => c.Kind == UiDrawKind.PushClip).Select(c => c.Rect).ToArray();
+        UiFixture.AssertRect(new Rect(100, 100, 200, 200), clips[0], "outer");
+        UiFixture.AssertRect(new Rect(250, 150, 50, 100), clips[1], "inner within outer");
+        Assert.Equal(2, commands.Count(c => c.Kind == UiDrawKind.PopClip));
+    }
 }
