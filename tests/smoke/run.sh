@@ -304,6 +304,14 @@ if await_text "$data/restorer.log" "$boot_done" 40 "$pid"; then
   if await_text "$data/restorer.log" "Scene '1_Core' loaded" 60 "$pid" && await_text "$data/restorer.log" "locationEntered" 60 "$pid"; then
     sleep 3; shot "$artifacts/order-location.png"
     expect_log "$data" "orderStarted"
+    tab_click_at 640 49; sleep 2.5
+    shot "$artifacts/quest-window.png"
+    xdo keydown Escape; sleep 0.15; xdo keyup Escape; sleep 1.5
+    shot "$artifacts/quest-window-closed.png"
+    quests_open=$(pixel "$artifacts/quest-window.png" 640,120)
+    quests_closed=$(pixel "$artifacts/quest-window-closed.png" 640,120)
+    if [ "$quests_open" = "srgb(242,233,216)" ]; then pass "the banner opened the quest window"; else fail "no quest window after tapping the banner ($quests_open)"; fi
+    if [ "$quests_closed" != "srgb(242,233,216)" ]; then pass "Escape closed the quest window"; else fail "the quest window stayed after Escape"; fi
     tab_click_at 105 120; sleep 2.5
     shot "$artifacts/orders-window-in-order.png"
     click_at 287 608
