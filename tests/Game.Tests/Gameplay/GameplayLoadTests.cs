@@ -10,8 +10,7 @@ public sealed class GameplayLoadTests : IDisposable
         "ISpriteProvider.WarmUpAtlasesAsync", "ISpriteProvider.WarmUpSingleSpritesAsync",
         "ItemComponentFactory.WarmUpAsync", "ItemViewFactory.WarmUpAsync",
         "IWindowsService.WarmUpAsync", "InteriorItemComponentFactory.WarmUpAsync", "StoreTabViewFactory.WarmUpAsync",
-        "InteriorCardViewFactory.WarmUpAsync", "ResourceViewsService.WarmUpAsync", "GridVisualFactory.WarmUpAsync",
-        "OrderViewFactory.WarmUpAsync", "ScoreViewFactory.WarmUpAsync",
+        "InteriorCardViewFactory.WarmUpAsync", "GridVisualFactory.WarmUpAsync", "ScoreViewFactory.WarmUpAsync",
     };
 
     private static readonly string[] Initialisations =
@@ -47,7 +46,7 @@ public sealed class GameplayLoadTests : IDisposable
 
         Assert.False(load.IsCompleted);
         Assert.Equal(WarmUps, _f.Calls);
-        Assert.Equal(new[] { "Player", "HintView" }, _f.Assets.Loads);
+        Assert.Equal(new[] { "Player", "HintView", "ResourceView", "OrderView" }, _f.Assets.Loads);
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpAtlasesAsync(Atlas)"));
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpSingleSpritesAsync(SingleSprites)"));
 
@@ -88,7 +87,11 @@ public sealed class GameplayLoadTests : IDisposable
 
         await _f.Run(_f.Scope.Resolve<CoreLoadUnit>());
         Assert.Equal("garage", _f.Locations.Location!.Id);
-        Assert.Equal(new[] { "Player", "HintView", "Location_Office", "Player", "HintView", "Location_Garage" }, _f.Assets.Loads);
+        Assert.Equal(new[]
+        {
+            "Player", "HintView", "ResourceView", "OrderView", "Location_Office",
+            "Player", "HintView", "ResourceView", "OrderView", "Location_Garage",
+        }, _f.Assets.Loads);
     }
 
     [Fact]

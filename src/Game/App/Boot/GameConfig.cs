@@ -36,4 +36,5 @@ public sealed class GameConfig
     public ResultsConfiguration ResultsConfiguration { get; init; } = new();
     public ExperienceConfiguration ExperienceConfiguration { get; init; } = new();
     public InteriorItemsConfiguration InteriorItemsConfiguration { get; init; } = new();
+    public Restorer.Economy.Resources.RewardConfigs RewardConfigs { get; init; } = new();
 }

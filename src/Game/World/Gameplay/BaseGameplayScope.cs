@@ -11,6 +11,7 @@ using Restorer.Economy.Store;
 using Restorer.Engine.Injection;
 using Restorer.Progress.Quests;
 using Restorer.Progress.Tutorials;
+using Restorer.Services.Time;
 using Restorer.UI.Windows;
 using Restorer.World.Cameras;
 using Restorer.World.Hints;
@@ -85,6 +86,7 @@ public abstract class BaseGameplayScope : ScopeComponent
         builder.Register<MusicLauncher>(Lifetime.Single).AsSelf();
         builder.Register<SettingsService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
         builder.Register<ExperienceService>(Lifetime.Single).AsSelf();
+        builder.Register<TimePauseHandler>(Lifetime.Single).AsImplementedInterfaces();
     }
 
     protected virtual void RegisterDataProviders(ContainerBuilder builder)
