@@ -15,6 +15,8 @@ using Restorer.World.Cameras;
 using Restorer.World.Cleaning;
 using Restorer.World.Gameplay;
 using Restorer.World.Modes;
+using Restorer.Economy.Arrangement;
+using Restorer.Economy.Interior;
 using Restorer.Engine.Hosting;
 using Restorer.Engine.Logging;
 using Restorer.Engine.Loop;
@@ -46,6 +48,7 @@ public sealed class DesktopHost
     private bool _windowOpened;
     private bool _orderEntered;
     private bool _cleaningOpened;
+    private bool _carryStarted;
     private readonly FrameStats _frameStats = new();
 
     private readonly RaylibUiBackend _uiBackend = new();
@@ -131,6 +134,7 @@ public sealed class DesktopHost
             if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
             if (_options.EnterOrderLocation is { } location && !_orderEntered) TryEnterOrder(location);
             if (_options.CleanObject is { } cleanable && _orderEntered && !_cleaningOpened) TryOpenCleaning(cleanable);
+            if (_options.CarryItem is { } carried && _orderEntered && !_carryStarted) TryCarry(carried);
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, $"Quit requested ({Volatile.Read(ref _quitReason) ?? "by the game"})");
@@ -193,6 +197,28 @@ public sealed class DesktopHost
         if (root.TryResolve<ICursorBehaviourService>(out var cursor)) cursor.EnableForced();
         cleaning.Play();
         EngineLog.Write(LogLevel.Debug, Tag, $"Cleaning '{instanceId}' up close");
+    }
+
+    // Developer aid: carry an item before the finders can pick one up: a pre-placed one by its instance id, else a new one of that type.
+    private void TryCarry(string item)
+    {
+        if (_runtime.Scenes.ActiveScene?.Name != SceneKey.Core) return;
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (root == null || !root.TryResolve<LoadingScreenService>(out var screens) || screens.Screen != null) return;
+        var scope = _runtime.Scenes.FindObjectsOfType<CoreScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (scope == null || !scope.TryResolve<ItemArrangementService>(out var arrangement)) return;
+        _carryStarted = true;
+        var placed = _runtime.Scenes.FindObjectsOfType<BaseInteriorItemComponent>().FirstOrDefault(c => c.InstanceId == item && c.Model != null);
+        var bought = placed == null;
+        var target = placed ?? root.Resolve<InteriorItemsFacade>().CreateInteriorItemView(item, saveImmediately: false);
+        if (target == null)
+        {
+            EngineLog.Write(LogLevel.Error, Tag, $"No item '{item}' to carry: neither a pre-placed instance id here nor a configured type");
+            return;
+        }
+
+        arrangement.StartReplacing(target, bought);
+        EngineLog.Write(LogLevel.Debug, Tag, $"Carrying '{item}'{(bought ? " (bought)" : "")}");
     }
 
     private bool OfficeEntered(out LoadingScreenService screens)
