@@ -49,6 +49,8 @@ public sealed class DesktopHost
     private bool _orderEntered;
     private bool _cleaningOpened;
     private bool _carryStarted;
+    private bool _bootFailed;
+    private string? _badOption;
     private readonly FrameStats _frameStats = new();
 
     private readonly RaylibUiBackend _uiBackend = new();
@@ -93,6 +95,22 @@ public sealed class DesktopHost
                 host._uiBackend.Dispose();
                 host._renderBackend.Dispose();
             }
+
+            if (runtime.FinalSaveFailed)
+            {
+                EngineLog.Write(LogLevel.Error, Tag, "Progress could not be saved at quit (see the error above); exiting with a failure.");
+                return Program.ExitFailed;
+            }
+            if (host._bootFailed)
+            {
+                EngineLog.Write(LogLevel.Error, Tag, "The game did not start because the boot failed (see the boot's error above); exiting with a failure.");
+                return Program.ExitFailed;
+            }
+            if (host._badOption != null)
+            {
+                Console.Error.WriteLine(HostOptions.Usage);
+                return Program.ExitBadArguments;
+            }
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, "Shut down cleanly");
@@ -135,6 +153,7 @@ public sealed class DesktopHost
             if (_options.EnterOrderLocation is { } location && !_orderEntered) TryEnterOrder(location);
             if (_options.CleanObject is { } cleanable && _orderEntered && !_cleaningOpened) TryOpenCleaning(cleanable);
             if (_options.CarryItem is { } carried && _orderEntered && !_carryStarted) TryCarry(carried);
+            if (!_bootFailed && BootFailed()) _bootFailed = true;
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, $"Quit requested ({Volatile.Read(ref _quitReason) ?? "by the game"})");
@@ -143,6 +162,13 @@ public sealed class DesktopHost
     }
 
     private double Elapsed => _sinceStart.Elapsed.TotalSeconds;
+
+    // The window stays on the title card after a failed boot; the exit code is what tells the failure.
+    private bool BootFailed()
+    {
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        return root != null && root.TryResolve<BootstrapFlow>(out var flow) && flow.HasFailed;
+    }
 
     // Developer aid: open a window by its key once the office is entered, before any screen opens it.
     private void TryOpenWindow(string name)
@@ -170,6 +196,10 @@ public sealed class DesktopHost
         if (root == null || !root.TryResolve<ModeFacade>(out var modes)) return;
         _orderEntered = true;
         EngineLog.Write(LogLevel.Debug, Tag, $"Entering the order location '{locationId}'");
+        // An offered order there becomes the current one, so the location's progress is saved under it, not the office's.
+        if (root.TryResolve<Restorer.Economy.Orders.OrdersService>(out var orders)
+            && orders.Orders.FirstOrDefault(o => o.Data.LocationId == locationId) is { } order)
+            orders.SelectOrder(order);
         modes.SetLocationId(locationId);
         modes.SwitchAsync(ModeType.Core).Forget();
     }
@@ -180,8 +210,18 @@ public sealed class DesktopHost
         if (_runtime.Scenes.ActiveScene?.Name != SceneKey.Core) return;
         var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
         if (root == null || !root.TryResolve<LoadingScreenService>(out var screens) || screens.Screen != null) return;
-        var cleaning = _runtime.Scenes.FindObjectsOfType<Cleaning>().FirstOrDefault(c => c.InstanceId == instanceId);
-        if (cleaning?.Model == null) return;
+        var cleanables = _runtime.Scenes.FindObjectsOfType<Cleaning>();
+        var cleaning = cleanables.FirstOrDefault(c => c.InstanceId == instanceId);
+        if (cleaning == null)
+        {
+            _cleaningOpened = true;
+            var known = string.Join(", ", cleanables.Select(c => c.InstanceId).Distinct().Order(StringComparer.Ordinal));
+            _badOption = $"Option '--dev-clean' names an unknown object '{instanceId}' in '{_options.EnterOrderLocation}'; its cleanable objects are {known}.";
+            EngineLog.Write(LogLevel.Error, Tag, _badOption);
+            RequestQuit("unknown --dev-clean object");
+            return;
+        }
+        if (cleaning.Model == null) return;
         _cleaningOpened = true;
         var scope = _runtime.Scenes.FindObjectsOfType<CoreScope>(includeInactive: true).FirstOrDefault()?.Container;
         if (cleaning.CameraSocket is { } socket && scope != null && scope.TryResolve<IVirtualCameraService>(out var cameras)
@@ -213,7 +253,9 @@ public sealed class DesktopHost
         var target = placed ?? root.Resolve<InteriorItemsFacade>().CreateInteriorItemView(item, saveImmediately: false);
         if (target == null)
         {
-            EngineLog.Write(LogLevel.Error, Tag, $"No item '{item}' to carry: neither a pre-placed instance id here nor a configured type");
+            _badOption = $"Option '--dev-carry' names '{item}', neither a pre-placed item in '{_options.EnterOrderLocation}' nor a configured item type.";
+            EngineLog.Write(LogLevel.Error, Tag, _badOption);
+            RequestQuit("unknown --dev-carry item");
             return;
         }
 
@@ -252,7 +294,7 @@ public sealed class DesktopHost
         try
         {
             if (_runtime.Rendering.MainCamera == null)
-                _window.DrawTitleCard(Title, $"Progress is saved in {_runtime.Paths.PersistentDataPath}   |   {_window.FramesPerSecond} fps");
+                _window.DrawTitleCard(Title, _options.FrameStats ? $"Progress is saved in {_runtime.Paths.PersistentDataPath}   |   {_window.FramesPerSecond} fps" : null);
             else
                 _runtime.Rendering.Render(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _ui.Draw(_runtime.Scenes, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

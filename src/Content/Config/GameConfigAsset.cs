@@ -34,6 +34,8 @@ public static class GameConfigAsset
         ResourcesConfiguration = Economy.ResourcesContent.Configuration(),
         ItemsConfiguration = Restorer.Content.Tools.ToolsContent.Configuration(),
         ArrangementConfiguration = Arrangement.ArrangementContent.Configuration(),
+        ResultsConfiguration = new Restorer.Economy.Results.ResultsConfiguration(),
+        ExperienceConfiguration = new Restorer.Economy.Experience.ExperienceConfiguration(),
         LocationsConfiguration = new LocationsConfiguration
         {
             Locations = LocationsContent.Configs().ToArray(),

@@ -35,8 +35,16 @@ public sealed class HostOptions
     public float? ScreenshotAfterSeconds { get; set; }
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>`--help` or `-h`: print <see cref="Usage"/> and do nothing else.</summary>
+    public bool ShowHelp { get; set; }
+
+    /// <summary>The longest wait any timed option accepts: a week, far past any scripted run.</summary>
+    public const float MaxSeconds = 7 * 24 * 3600;
+
     public const string Usage =
+        "Usage: Restorer.Desktop [options]\n" +
         "Options:\n" +
+        "  -h, --help                       print this help and exit\n" +
         "  --data-dir DIR                   where preferences, logs, screenshots and analytics go\n" +
         "  --quit-after SECONDS             save and quit after SECONDS\n" +
         "  --screenshot-after SECONDS PATH  write a PNG of the window to PATH after SECONDS\n" +
@@ -67,6 +75,10 @@ public sealed class HostOptions
                     options.ScreenshotAfterSeconds = Seconds(Value(args, ref i, arg), arg);
                     options.ScreenshotPath = Value(args, ref i, arg);
                     break;
+                case "--help":
+                case "-h":
+                    options.ShowHelp = true;
+                    break;
                 case "--no-audio":
                     options.NoAudio = true;
                     break;
@@ -93,6 +105,10 @@ public sealed class HostOptions
             }
         }
 
+        if (options.CleanObject != null && options.EnterOrderLocation == null)
+            throw new ArgumentException($"Option '--dev-clean' needs '--dev-enter-order LOCATION' too: '{options.CleanObject}' is looked for in that location.\n{Usage}");
+        if (options.CarryItem != null && options.EnterOrderLocation == null)
+            throw new ArgumentException($"Option '--dev-carry' needs '--dev-enter-order LOCATION' too: '{options.CarryItem}' is carried in that location.\n{Usage}");
         return options;
     }
 
@@ -104,8 +120,11 @@ public sealed class HostOptions
 
     private static float Seconds(string text, string option)
     {
-        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0 || float.IsNaN(seconds))
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !float.IsFinite(seconds))
             throw new ArgumentException($"Option '{option}' needs a number of seconds, not '{text}'.\n{Usage}");
+        if (seconds is < 0 or > MaxSeconds)
+            throw new ArgumentException(
+                $"Option '{option}' needs a number of seconds from 0 to {MaxSeconds.ToString(CultureInfo.InvariantCulture)}, not '{text}'.\n{Usage}");
         return seconds;
     }
 }

@@ -30,7 +30,7 @@ public sealed class BootFixture : IDisposable
         ((Restorer.Engine.Injection.IInitializable)HouseProvider).Initialize();
         Flow = new BootstrapFlow(
             new Language(this), new Translator(this), Repository, Save, new Downloader(this), new Time(this),
-            Mode, Balance, new Audio(this), Analytics, Clock, Application);
+            Mode, Balance, new Audio(this), Analytics, Clock, Application, new InputDocument(this));
     }
 
     public List<string> Calls { get; } = new();
@@ -73,6 +73,15 @@ public sealed class BootFixture : IDisposable
 
         public void SetData<T>(T value) => inner.SetData(value);
         public bool TryGetData<T>(out T? value) => inner.TryGetData(out value);
+    }
+
+    public sealed class InputDocument(BootFixture f) : Restorer.Services.Input.IInputDocumentLoader
+    {
+        public void LoadDocument()
+        {
+            var call = f.Call("input.LoadDocument");
+            if (call.IsFaulted) throw call.Exception!.InnerException!;
+        }
     }
 
     public sealed class RecordingBalance(BootFixture f) : BalanceLoader

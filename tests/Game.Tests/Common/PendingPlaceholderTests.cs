@@ -19,7 +19,6 @@ public class PendingPlaceholderTests
         {
             "CleanObjectsOutlineHandler",
             "ContentService",
-            "ExperienceService",
             "InteriorCardViewFactory",
             "OrderViewFactory",
             "PendingAssetDownloader",

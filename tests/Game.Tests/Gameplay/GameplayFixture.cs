@@ -123,6 +123,8 @@ public sealed class GameplayFixture : IDisposable
         builder.RegisterInstance(CallRecorder.Create<IAudioService>(out var audio));
         audio.Results[nameof(IAudioService.CreateLocalSound)] = () => new AudioBuilder(null);
         builder.Register<MusicLauncher>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new ExperienceConfiguration());
+        builder.RegisterInstance(new ExperienceDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new ExperienceData() });
         builder.Register<ExperienceService>(Lifetime.Single).AsSelf();
         builder.Register<PlayerFactory>(Lifetime.Single).AsSelf();
         builder.Register<ItemComponentFactory>(Lifetime.Single).AsSelf();

@@ -114,7 +114,7 @@ public sealed class BootstrapScope : ScopeComponent
 
         builder.Register<HouseUnlockService>(Lifetime.Single).AsSelf();
 
-        builder.Register<BootstrapFlow>(Lifetime.Single).AsImplementedInterfaces();
+        builder.Register<BootstrapFlow>(Lifetime.Single).AsImplementedInterfaces().AsSelf();
     }
 
     public void BindGameConfig(ContainerBuilder builder)
@@ -131,8 +131,10 @@ public sealed class BootstrapScope : ScopeComponent
         builder.RegisterInstance(_gameConfig.ResourcesConfiguration);
         builder.RegisterInstance(_gameConfig.OrdersConfiguration);
         builder.RegisterInstance(_gameConfig.LocationsConfiguration);
+        builder.RegisterInstance(_gameConfig.ResultsConfiguration);
         builder.RegisterInstance(_gameConfig.MusicConfiguration);
         builder.RegisterInstance(_gameConfig.ArrangementConfiguration);
+        builder.RegisterInstance(_gameConfig.ExperienceConfiguration);
         builder.RegisterInstance(_gameConfig.InteriorItemsConfiguration);
         builder.RegisterInstance(_gameConfig.ItemsConfiguration);
     }

@@ -12,7 +12,7 @@ namespace Restorer.Services.Input;
 /// Owns the <see cref="UserInput"/> actions, blocks player input while any lock reason (a blocking window,
 /// an <see cref="PauseType.Input"/> pause) is held, and tracks look and movement for the tutorial.
 /// </summary>
-public sealed class InputService : IInputService, IInitializable, ITickable, IDisposable
+public sealed class InputService : IInputService, IInputDocumentLoader, IInitializable, ITickable, IDisposable
 {
     private readonly IPauseService _pause;
     private readonly InputSystem _system;
@@ -43,8 +43,6 @@ public sealed class InputService : IInputService, IInitializable, ITickable, IDi
 
     public void Initialize()
     {
-        _input = UserInput.Load(_system, _paths);
-        _input.Enable();
         _pause.OnPause += OnPause;
         _pause.OnContinue += OnContinue;
     }
@@ -59,6 +57,14 @@ public sealed class InputService : IInputService, IInitializable, ITickable, IDi
 
         _pause.OnPause -= OnPause;
         _pause.OnContinue -= OnContinue;
+    }
+
+    public void LoadDocument()
+    {
+        if (_input != null) return;
+        var input = UserInput.Load(_system, _paths);
+        input.Enable();
+        _input = input;
     }
 
     public UserInput GetInput() => _input ?? throw new InvalidOperationException("The input service is not initialised yet");

@@ -80,6 +80,7 @@ public abstract class BaseGameplayScope : ScopeComponent
         builder.Register<ResourceViewsService>(Lifetime.Single).AsSelf();
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();
         builder.Register<QuestService>(Lifetime.Single).AsImplementedInterfaces().AsSelf();
+        builder.Register<ResultService>(Lifetime.Single).AsSelf();
         builder.Register<TutorialService>(Lifetime.Single).AsSelf();
         builder.Register<ContentService>(Lifetime.Single).AsSelf();
         builder.Register<MusicLauncher>(Lifetime.Single).AsSelf();

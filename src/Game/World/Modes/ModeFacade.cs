@@ -1,4 +1,5 @@
 using Restorer.App.Boot;
+using Restorer.App.Common;
 using Restorer.App.Loading;
 using Restorer.Engine.Assets;
 using Restorer.World.Locations;
@@ -37,16 +38,19 @@ public class ModeFacade : IDisposable
 
     public virtual async Task EnterAsync(ModeType mode)
     {
+        if (mode == ModeType.Core && !_locationsService.HasAnyLocationWithId(_data.LastLocationId ?? ""))
+        {
+            // A saved order can outlive its location's configuration; loading it would wait for a room that never comes.
+            Log.Default.W($"Cannot enter the order location '{_data.LastLocationId}': no location with that id is configured; staying where we are");
+            return;
+        }
+
         _data.CurrentMode = mode;
         var unit = CreateSceneLoadUnit();
         await _loadingScreenService.Load(unit);
     }
 
-    public async Task SwitchAsync(ModeType type)
-    {
-        _data.CurrentMode = type;
-        await EnterAsync(type);
-    }
+    public async Task SwitchAsync(ModeType type) => await EnterAsync(type);
 
     public void Dispose()
     {
