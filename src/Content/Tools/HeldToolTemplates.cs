@@ -47,15 +47,15 @@ public static class HeldToolTemplates
         var pivot = root.Child("Pivot");
         // The handle leans forward and down from the grip; the head rests beyond it, low in the view.
         var shaft = pivot.Child("Shaft");
-        shaft.Transform.LocalEulerAngles = new Vector3(58f, 0f, -8f);
-        Part(shaft, "Handle", MeshPrimitives.Cylinder(0.016f, 1.0f, 12), Handle, new Vector3(0f, -0.3f, 0f), Vector3.Zero);
+        shaft.Transform.LocalEulerAngles = new Vector3(-60f, 0f, -8f);
+        Part(shaft, "Handle", MeshPrimitives.Cylinder(0.016f, 1.0f, 12), Handle, new Vector3(0f, -0.4f, 0f), Vector3.Zero);
         Part(shaft, "Grip", MeshPrimitives.Cylinder(0.021f, 0.12f, 12), Clamp, new Vector3(0f, 0.02f, 0f), Vector3.Zero);
-        Part(shaft, "Clamp", MeshPrimitives.Box(new Vector3(0.16f, 0.03f, 0.04f)), Clamp, new Vector3(0f, -0.8f, 0f), Vector3.Zero);
+        Part(shaft, "Clamp", MeshPrimitives.Box(new Vector3(0.16f, 0.03f, 0.04f)), Clamp, new Vector3(0f, -0.9f, 0f), Vector3.Zero);
         for (var i = 0; i < 7; i++)
         {
             var x = -0.07f + i * 0.023f;
             Part(shaft, "Strand_" + (i + 1), MeshPrimitives.Cylinder(0.011f, 0.13f, 6), Strands,
-                new Vector3(x, -0.87f, 0.005f * (i % 2)), new Vector3(0f, 0f, (i - 3) * 5f));
+                new Vector3(x, -0.97f, 0.005f * (i % 2)), new Vector3(0f, 0f, (i - 3) * 5f));
         }
 
         var animation = new MopAnimation

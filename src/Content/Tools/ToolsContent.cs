@@ -4,6 +4,9 @@ using Restorer.Economy.Interior;
 using Restorer.Engine.Assets;
 using Restorer.Engine.Scenes;
 using Restorer.Engine.UI;
+using Restorer.Engine.Physics;
+using Restorer.World.Finders;
+using Restorer.World.Player;
 using Restorer.World.Tools;
 
 namespace Restorer.Content.Tools;
@@ -53,9 +56,16 @@ public static class ToolsContent
                 _nameToken = MopNameToken,
                 _buttonId = MopButtonId,
                 _purposeType = ItemPurposeType.Tools,
-                _handsTransformSetup = new TransformSetup { _position = new Vector3(0.02f, 0.04f, -0.05f) },
+                _handsTransformSetup = new TransformSetup { _position = new Vector3(-0.04f, 0.2f, 0.0f) },
             },
         },
+    };
+
+    /// <summary>The aiming ray reaches 3.5 m and sees every layer but the ignore-raycast and the held-tool layers.</summary>
+    public static RaycastConfiguration Raycast() => new()
+    {
+        _visibleLayers = ~((1 << Physics.IgnoreRaycastLayer) | (1 << PlayerToolsComponent.HeldToolLayer)),
+        _distance = 3.5f,
     };
 
     /// <summary>The widget in the bottom-right corner of the HUD layer; its grid opens up and to the left.</summary>

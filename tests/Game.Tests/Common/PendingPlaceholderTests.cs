@@ -17,7 +17,6 @@ public class PendingPlaceholderTests
 
         Assert.Equal(new[]
         {
-            "CleanObjectsOutlineHandler",
             "ContentService",
             "InteriorCardViewFactory",
             "OrderViewFactory",

@@ -24,7 +24,6 @@ public sealed class GameplayLoadTests : IDisposable
 
     private static readonly string[] ModeStart =
     {
-        "CleanObjectsOutlineHandler.Setup",
         "InteriorItemsFacade.InitializeItemsOnScene", "SplatsFacade.InitializeSplatsOnScene",
         "TrashFacade.InitializeTrashesOnScene", "CleanableWindowsFacade.InitializeWindowsOnScene",
         "IAnalyticsService.SendLocationEntered",
@@ -102,8 +101,10 @@ public sealed class GameplayLoadTests : IDisposable
         {
             "InteriorItemsFacade.CleanUp", "SplatsFacade.CleanUp", "TrashFacade.CleanUp", "CleanableWindowsFacade.CleanUp",
             "TemplateAssets.Release", "IWindowsService.CloseAllImmediate",
-            "CleanObjectsOutlineHandler.Dispose",
         }, _f.Calls.Skip(before));
+        var outlines = _f.Scope.Resolve<Restorer.World.Cleaning.CleanObjectsOutlineHandler>();
+        Assert.False(outlines.IsReady);
+        Assert.Null(outlines.Quests);
         Assert.Null(_f.Locations.Location);
         _f.Step();
         Assert.Empty(_f.Runtime.Scenes.FindObjectsOfType<LocationView>(includeInactive: true));

@@ -40,7 +40,13 @@ internal sealed class PlayerFixture : IDisposable
         ToolsGrid grid = null!;
         Host = HeadlessHost.Start(_dir, runtime =>
         {
-            PlayerContent.Register(runtime.Assets);
+            // The finders need the whole gameplay scope; the game-level tests cover them.
+            runtime.Assets.AddTemplate(AssetKey.Player, () =>
+            {
+                var template = PlayerTemplate.Build();
+                template.Transform.Children.First(c => c.SceneObject.Name == "Finders").SetParent(null, false);
+                return template;
+            });
             ToolsContent.Register(runtime.Assets);
             runtime.Scenes.RegisterScene("Room", scene =>
             {

@@ -137,6 +137,7 @@ public sealed class BootstrapScope : ScopeComponent
         builder.RegisterInstance(_gameConfig.ExperienceConfiguration);
         builder.RegisterInstance(_gameConfig.InteriorItemsConfiguration);
         builder.RegisterInstance(_gameConfig.ItemsConfiguration);
+        builder.RegisterInstance(_gameConfig.RaycastConfiguration);
     }
 
     private static void RegisterDataProvider<T>(ContainerBuilder builder) where T : IDataProvider

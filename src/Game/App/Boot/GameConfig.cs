@@ -39,4 +39,5 @@ public sealed class GameConfig
     public ItemsConfiguration ItemsConfiguration { get; init; } = new();
     public ResultsConfiguration ResultsConfiguration { get; init; } = new();
     public ExperienceConfiguration ExperienceConfiguration { get; init; } = new();
+    public Restorer.World.Finders.RaycastConfiguration RaycastConfiguration { get; init; } = new();
 }
