@@ -25,6 +25,8 @@ public static class GameContent
         Hints.HintsContent.Register(assets);
         Interior.InteriorContent.Register(assets);
         Office.OfficeContent.Register(assets);
+        Tools.ToolsContent.Register(assets);
+        Arrangement.ArrangementContent.Register(assets);
         foreach (var config in Locations.LocationsContent.Configs())
         {
             var build = Locations.LocationsContent.Templates[config.AddressKey];

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Restorer.Economy.Orders;
 using Restorer.Engine.Audio;
 using Restorer.Engine.Input;
 using Restorer.Engine.Rendering;
@@ -15,6 +16,8 @@ using Restorer.World.Cameras;
 using Restorer.World.Cleaning;
 using Restorer.World.Gameplay;
 using Restorer.World.Modes;
+using Restorer.Economy.Arrangement;
+using Restorer.Economy.Interior;
 using Restorer.Engine.Hosting;
 using Restorer.Engine.Logging;
 using Restorer.Engine.Loop;
@@ -46,6 +49,7 @@ public sealed class DesktopHost
     private bool _windowOpened;
     private bool _orderEntered;
     private bool _cleaningOpened;
+    private bool _carryStarted;
     private bool _bootFailed;
     private string? _badOption;
     private readonly FrameStats _frameStats = new();
@@ -149,6 +153,7 @@ public sealed class DesktopHost
             if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
             if (_options.EnterOrderLocation is { } location && !_orderEntered) TryEnterOrder(location);
             if (_options.CleanObject is { } cleanable && _orderEntered && !_cleaningOpened) TryOpenCleaning(cleanable);
+            if (_options.CarryItem is { } carried && _orderEntered && !_carryStarted) TryCarry(carried);
             if (!_bootFailed && BootFailed()) _bootFailed = true;
         }
 
@@ -189,13 +194,18 @@ public sealed class DesktopHost
     {
         if (!OfficeEntered(out _)) return;
         var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
-        if (root == null || !root.TryResolve<ModeFacade>(out var modes)) return;
+        if (root == null || !root.TryResolve<ModeFacade>(out var modes) || !root.TryResolve<OrdersService>(out var orders)) return;
         _orderEntered = true;
-        EngineLog.Write(LogLevel.Debug, Tag, $"Entering the order location '{locationId}'");
-        // An offered order there becomes the current one, so the location's progress is saved under it, not the office's.
-        if (root.TryResolve<Restorer.Economy.Orders.OrdersService>(out var orders)
-            && orders.Orders.FirstOrDefault(o => o.Data.LocationId == locationId) is { } order)
-            orders.SelectOrder(order);
+        // Every record the location touches belongs to the order, so an order must be current before the switch.
+        var order = orders.Orders.FirstOrDefault(o => o.Data.LocationId == locationId && o.Data.Status != OrderStatus.Completed);
+        if (order == null || !orders.SelectOrder(order))
+        {
+            EngineLog.Write(LogLevel.Error, Tag, $"--dev-enter-order: no offered order at the location '{locationId}'; quitting");
+            RequestQuit($"--dev-enter-order {locationId}: no offered order");
+            return;
+        }
+
+        EngineLog.Write(LogLevel.Debug, Tag, $"Entering the order location '{locationId}' with the order '{order.Data.Id}'");
         modes.SetLocationId(locationId);
         modes.SwitchAsync(ModeType.Core).Forget();
     }
@@ -233,6 +243,30 @@ public sealed class DesktopHost
         if (root.TryResolve<ICursorBehaviourService>(out var cursor)) cursor.EnableForced();
         cleaning.Play();
         EngineLog.Write(LogLevel.Debug, Tag, $"Cleaning '{instanceId}' up close");
+    }
+
+    // Developer aid: carry an item before the finders can pick one up: a pre-placed one by its instance id, else a new one of that type.
+    private void TryCarry(string item)
+    {
+        if (_runtime.Scenes.ActiveScene?.Name != SceneKey.Core) return;
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (root == null || !root.TryResolve<LoadingScreenService>(out var screens) || screens.Screen != null) return;
+        var scope = _runtime.Scenes.FindObjectsOfType<CoreScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (scope == null || !scope.TryResolve<ItemArrangementService>(out var arrangement)) return;
+        _carryStarted = true;
+        var placed = _runtime.Scenes.FindObjectsOfType<BaseInteriorItemComponent>().FirstOrDefault(c => c.InstanceId == item && c.Model != null);
+        var bought = placed == null;
+        var target = placed ?? root.Resolve<InteriorItemsFacade>().CreateInteriorItemView(item, saveImmediately: false);
+        if (target == null)
+        {
+            _badOption = $"Option '--dev-carry' names '{item}', neither a pre-placed item in '{_options.EnterOrderLocation}' nor a configured item type.";
+            EngineLog.Write(LogLevel.Error, Tag, _badOption);
+            RequestQuit("unknown --dev-carry item");
+            return;
+        }
+
+        arrangement.StartReplacing(target, bought);
+        EngineLog.Write(LogLevel.Debug, Tag, $"Carrying '{item}'{(bought ? " (bought)" : "")}");
     }
 
     private bool OfficeEntered(out LoadingScreenService screens)

@@ -9,7 +9,7 @@ namespace Restorer.Content.Interior;
 public static class ItemIcons
 {
     /// <summary>The atlas under <see cref="AssetKey.ItemsIconsAtlas"/>.</summary>
-    public static SpriteAtlas BuildAtlas() => new(AssetKey.ItemsIconsAtlas, Icons().ToArray());
+    public static SpriteAtlas BuildAtlas() => new(AssetKey.ItemsIconsAtlas, Icons().Concat(new[] { Tools.ToolIcons.HandsIcon(), Tools.ToolIcons.MopIcon() }).ToArray());
 
     /// <summary>Every icon of the atlas; the hand tools add theirs here.</summary>
     public static List<Sprite> Icons() => new()

@@ -17,8 +17,8 @@ public static class GameplaySceneContent
         scope._cameraProvider = cameraProvider;
         scope._virtualCameraService = virtualCameraService;
         var hud = HudContent.Build(scene.CreateObject("UI"));
-        scene.CreateObject("ToolsGrid").With<ToolsGrid>(out var toolsGrid);
-        scene.CreateObject("ArrangementInputUI").With<ArrangementInputUI>(out var arrangementInputUI);
+        var toolsGrid = Tools.ToolsContent.BuildGrid(hud.WindowsSetupContainer.HUDRoot.SceneObject);
+        var arrangementInputUI = Arrangement.PlacementControlsContent.Build(hud.WindowsSetupContainer.HUDRoot.SceneObject);
 
         scope._crosshairProvider = hud.CrosshairProvider;
         scope._holdingInteractionBar = hud.HoldingInteractionBar;
@@ -31,5 +31,6 @@ public static class GameplaySceneContent
         scope._autoInjectGameObjects.Add(Economy.EconomyHudContent.BuildExperienceView(hudLayer).SceneObject);
         scope._autoInjectGameObjects.Add(Settings.SettingsContent.BuildHudButton(hudLayer).SceneObject);
         scope._autoInjectGameObjects.AddRange(Office.OfficeHudContent.Build(hudLayer));
+        scope._autoInjectGameObjects.Add(arrangementInputUI.SceneObject);
     }
 }

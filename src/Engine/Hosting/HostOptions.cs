@@ -29,6 +29,9 @@ public sealed class HostOptions
     /// <summary>Developer option: once the office is entered, open the window of this name.</summary>
     public string? OpenWindow { get; set; }
 
+    /// <summary>Developer option: in the order location, start carrying the pre-placed item of this instance id, or a new item of this type.</summary>
+    public string? CarryItem { get; set; }
+
     public float? ScreenshotAfterSeconds { get; set; }
     public string? ScreenshotPath { get; set; }
 
@@ -50,7 +53,8 @@ public sealed class HostOptions
         "  --dev-enter-order LOCATION       developer: after entering the office, switch to the order scene in LOCATION (flat, kitchen, garage)\n" +
         "  --dev-frame-stats                developer: log median and p95 frame time and allocation per frame (600 frames after 120)\n" +
         "  --dev-clean OBJECT               developer: with --dev-enter-order, open the close-up cleaning view of OBJECT (e.g. Window_1)\n" +
-        "  --dev-open-window NAME           developer: after entering the office, open the window NAME (e.g. TestWindow)\n";
+        "  --dev-open-window NAME           developer: after entering the office, open the window NAME (e.g. TestWindow)\n" +
+        "  --dev-carry ITEM                 developer: with --dev-enter-order, carry the item ITEM (an instance id such as armchair_1, or a type such as Sofa)\n";
 
     /// <summary>Parses the options; an unknown or malformed option throws with a message that names it.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -87,6 +91,9 @@ public sealed class HostOptions
                 case "--dev-clean":
                     options.CleanObject = Value(args, ref i, arg);
                     break;
+                case "--dev-carry":
+                    options.CarryItem = Value(args, ref i, arg);
+                    break;
                 case "--dev-open-window":
                     options.OpenWindow = Value(args, ref i, arg);
                     break;
@@ -100,6 +107,8 @@ public sealed class HostOptions
 
         if (options.CleanObject != null && options.EnterOrderLocation == null)
             throw new ArgumentException($"Option '--dev-clean' needs '--dev-enter-order LOCATION' too: '{options.CleanObject}' is looked for in that location.\n{Usage}");
+        if (options.CarryItem != null && options.EnterOrderLocation == null)
+            throw new ArgumentException($"Option '--dev-carry' needs '--dev-enter-order LOCATION' too: '{options.CarryItem}' is carried in that location.\n{Usage}");
         return options;
     }
 

@@ -17,19 +17,12 @@ public class PendingPlaceholderTests
 
         Assert.Equal(new[]
         {
-            "ArrangementInputUI",
-            "CleanObjectsOutlineHandler",
             "ContentService",
-            "GridVisualFactory",
             "InteriorCardViewFactory",
-            "ItemComponentFactory",
-            "ItemViewFactory",
-            "ItemsService",
             "PendingAssetDownloader",
             "ScoreViewFactory",
             "ScreenshotService",
             "StoreTabViewFactory",
-            "ToolsGrid",
             "TutorialService",
         }, pending);
     }

@@ -61,7 +61,8 @@ public sealed class GameplayFixture : IDisposable
         Runtime.Scenes.RegisterScene("Test", scene =>
         {
             scene.CreateObject("ToolsGrid").With(out toolsGrid);
-            scene.CreateObject("ArrangementInputUI").With(out arrangementInputUI);
+            var controls = scene.CreateObject("ArrangementInputUI").With(out Engine.UI.CanvasGroup group);
+            controls.With(arrangementInputUI = new ArrangementInputUI { _canvasGroup = group });
             var holder = scene.CreateObject("Resources").With(new Restorer.Engine.UI.RectTransform());
             holder.With(out resourcesContainer);
             resourcesContainer._rectTransform = holder.GetComponent<Restorer.Engine.UI.RectTransform>()!;
@@ -115,6 +116,7 @@ public sealed class GameplayFixture : IDisposable
         builder.Register<ItemsService>(Lifetime.Single).AsSelf();
         builder.RegisterInstance(new ResourcesConfiguration());
         builder.RegisterInstance(new ResourcesDataProvider(new FakeDataRepository(), new FakeSaveService(), new ResourcesConfiguration()) { Data = new ResourceDataContainer() });
+        builder.RegisterInstance(new ItemsConfiguration());
         builder.Register<ResourcesService>(Lifetime.Single).AsSelf();
         builder.Register<ResourceViewsService>(Lifetime.Single).AsSelf();
         builder.RegisterComponent(resourcesContainer);

@@ -74,6 +74,7 @@ public abstract class BaseGameplayScope : ScopeComponent
     {
         builder.Register<ItemsService>(Lifetime.Single).AsSelf();
         builder.Register<WindowsService>(Lifetime.Single).AsImplementedInterfaces();
+        builder.Register<ItemArrangementService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
         builder.Register<InteractionsObserver>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
         builder.Register<HintsService>(Lifetime.Single).AsSelf();
         builder.Register<ResourcesService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
