@@ -37,9 +37,9 @@ public static class FlatLocation
         var tableSize = new Vector3(1.1f, 0.42f, 0.6f);
         Furniture.Table(kit, s, "CoffeeTable", tableAt + new Vector3(0, 0.008f, 0), 0, tableSize, brown, withTop: false);
         Furniture.TableTop(kit, "Table_1", tableAt + new Vector3(0, 0.008f, 0), 0, tableSize, brown);
-        var tableTop = tableAt + new Vector3(0, tableSize.Y + 0.008f, 0);
-        Appliances.Papers(kit, s, tableTop + new Vector3(0.3f, 0, 0.05f), 3, random, 0.08f);
-        kit.Cylinder(s, "Mug", 0.04f, 0.1f, tableTop + new Vector3(-0.3f, 0.05f, -0.1f), new Color(0.8f, 0.8f, 0.75f), kit.Gloss, segments: 14);
+        // The table top is left bare for wiping; the mug and post were pushed off onto the rug beside it.
+        Appliances.Papers(kit, s, tableAt + new Vector3(0.95f, 0.008f, -0.1f), 3, random, 0.08f);
+        kit.Cylinder(s, "Mug", 0.04f, 0.1f, tableAt + new Vector3(-0.75f, 0.058f, -0.25f), new Color(0.8f, 0.8f, 0.75f), kit.Gloss, segments: 14);
 
         var tvAt = new Vector3(-2.3f, 0, -1.2f);
         Furniture.Cabinet(kit, s, tvAt, -60, new Vector3(1.2f, 0.5f, 0.42f), brown, new Color(0.6f, 0.58f, 0.5f));
@@ -68,7 +68,7 @@ public static class FlatLocation
         Trash.Bottle(kit, new Vector3(0.3f, 0, 0.0f), 30, lying: true, new Color(0.2f, 0.45f, 0.25f));
         Trash.Bottle(kit, new Vector3(-1.5f, 0, 1.2f), 0, lying: false, new Color(0.45f, 0.28f, 0.12f));
         Trash.Can(kit, new Vector3(0.9f, 0, -0.4f), 20, crushed: true, new Color(0.75f, 0.15f, 0.12f));
-        Trash.Can(kit, tableTop + new Vector3(0.05f, 0, -0.15f), 0, crushed: false, new Color(0.2f, 0.35f, 0.7f));
+        Trash.Can(kit, tableAt + new Vector3(0.7f, 0.008f, 0.25f), 0, crushed: false, new Color(0.2f, 0.35f, 0.7f));
         Trash.PizzaBox(kit, new Vector3(-1.4f, 0.008f, 0.1f), 25);
         Trash.Paper(kit, new Vector3(0.1f, 0, -1.2f), 0, 208);
         Trash.Paper(kit, new Vector3(-1.0f, 0.008f, -0.1f), 40, 209);

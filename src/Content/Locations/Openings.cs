@@ -22,7 +22,8 @@ internal static class Openings
         kit.Box(frame, "Right", new Vector3(bar, height, depth), new Vector3(o.Width / 2 - bar / 2, height / 2, t / 2), frameColour, kit.Gloss);
         kit.Box(frame, "Bottom", new Vector3(o.Width - 2 * bar, bar, depth), new Vector3(0, bar / 2, t / 2), frameColour, kit.Gloss);
         kit.Box(frame, "Top", new Vector3(o.Width - 2 * bar, bar, depth), new Vector3(0, height - bar / 2, t / 2), frameColour, kit.Gloss);
-        kit.Box(frame, "Mullion", new Vector3(0.04f, height - 2 * bar, depth * 0.8f), new Vector3(0, height / 2, t / 2), frameColour, kit.Gloss);
+        // The glazing bar stands outside the glass, so it never hides the pane's dirt from the room.
+        kit.Box(frame, "Mullion", new Vector3(0.04f, height - 2 * bar, 0.024f), new Vector3(0, height / 2, t / 2 + 0.018f), frameColour, kit.Gloss);
         kit.Box(frame, "Sill", new Vector3(o.Width + 0.12f, 0.03f, 0.17f), new Vector3(0, 0.015f, -0.035f), frameColour, kit.Gloss);
         kit.Part(frame, "View", Shapes.Quad(o.Width + 3.5f, height + 2.4f, Color.White), view, new Vector3(0, height / 2, t + 0.8f));
 
