@@ -46,6 +46,7 @@ public sealed class DesktopHost
     private bool _windowOpened;
     private bool _orderEntered;
     private bool _cleaningOpened;
+    private Cleaning? _wiping;
     private readonly FrameStats _frameStats = new();
 
     private readonly RaylibUiBackend _uiBackend = new();
@@ -131,6 +132,7 @@ public sealed class DesktopHost
             if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
             if (_options.EnterOrderLocation is { } location && !_orderEntered) TryEnterOrder(location);
             if (_options.CleanObject is { } cleanable && _orderEntered && !_cleaningOpened) TryOpenCleaning(cleanable);
+            if (_options.WipeAll && _wiping != null && DevWipe.Step(_wiping)) _wiping = null;
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, $"Quit requested ({Volatile.Read(ref _quitReason) ?? "by the game"})");
@@ -192,6 +194,7 @@ public sealed class DesktopHost
         // Wiping needs a free pointer, as the close-up view has when the game opens it.
         if (root.TryResolve<ICursorBehaviourService>(out var cursor)) cursor.EnableForced();
         cleaning.Play();
+        _wiping = cleaning;
         EngineLog.Write(LogLevel.Debug, Tag, $"Cleaning '{instanceId}' up close");
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Restorer.Content.Locations;
 using Restorer.Content.Player;
+using Restorer.Content.Textures;
 using Restorer.Engine.Painting;
 using Restorer.Engine.Physics;
 using Restorer.Engine.Rendering;
@@ -19,15 +21,18 @@ public static class CleanablesContent
 {
     public const string CacheName = "CleanableWindowsCache";
 
-    /// <summary>Name prefixes of cleanable objects and the dirt layers each kind gets, top layer first.</summary>
+    /// <summary>
+    /// Name prefixes of cleanable objects and the dirt layers each kind gets, top layer first. Each layer wiped
+    /// off shows a lighter one under it, so every stroke looks like progress.
+    /// </summary>
     public static readonly IReadOnlyList<(string Prefix, DirtKind[] Layers)> Kinds = new[]
     {
-        ("Window_", new[] { DirtKind.Dust, DirtKind.Grime, DirtKind.Streaks }),
-        ("Mirror_", new[] { DirtKind.Streaks, DirtKind.Grime }),
+        ("Window_", new[] { DirtKind.Grime, DirtKind.Dust, DirtKind.Streaks }),
+        ("Mirror_", new[] { DirtKind.Grime, DirtKind.Streaks }),
         ("Table_", new[] { DirtKind.Dust, DirtKind.Stains }),
-        ("Picture_", new[] { DirtKind.Dust, DirtKind.Grime }),
-        ("Painting_", new[] { DirtKind.Dust, DirtKind.Grime }),
-        ("Stove_", new[] { DirtKind.Grease, DirtKind.Grime, DirtKind.Dust }),
+        ("Picture_", new[] { DirtKind.Grime, DirtKind.Dust }),
+        ("Painting_", new[] { DirtKind.Grime, DirtKind.Dust }),
+        ("Stove_", new[] { DirtKind.Grime, DirtKind.Grease, DirtKind.Dust }),
     };
 
     private const float TexelsPerMetre = 420f;
@@ -41,7 +46,13 @@ public static class CleanablesContent
     private const int MinTexels = 256;
     private const int MaxTexels = 512;
 
-    private static readonly Mesh ParticleMesh = White(MeshPrimitives.Quad(1f, 1f));
+    // Three crossed quads read as a round glint from any side, where one flat quad turns edge-on over a table.
+    private static readonly Mesh ParticleMesh = Shapes.Combine("Glint",
+        new Piece(Shapes.Quad(1f, 1f, Color.White), Vector3.Zero),
+        new Piece(Shapes.Quad(1f, 1f, Color.White), Vector3.Zero, new Vector3(0, 90, 0)),
+        new Piece(Shapes.Quad(1f, 1f, Color.White), Vector3.Zero, new Vector3(90, 0, 0)));
+
+    private static readonly Texture2D SparkleTexture = SheenTextures.Sparkle();
 
     /// <summary>Makes the location's cleanable objects; returns the cache that lists them. Ids are "&lt;object name&gt;", unique as the names are.</summary>
     public static CleanableWindowsCache Apply(SceneObject locationRoot)
@@ -92,7 +103,7 @@ public static class CleanablesContent
         var swipe = Swipe(root, face, radius);
         var complete = root.Child("CompleteEffect", face.Point(0.01f));
         complete.Transform.LocalRotation = Look(face.Normal, face.Up);
-        var burst = new CMParticles { _mesh = ParticleMesh, _material = Sparkle(), _burstCount = 40, _speed = 0.8f, _size = 0.05f };
+        var burst = new CMParticles { _mesh = ParticleMesh, _material = Sparkle(), _burstCount = 40, _speed = 0.45f, _size = 0.035f, _lifetime = 0.6f };
         complete.With(burst);
         var completeEffect = new CMCompleteEffect { _particleSystem = burst };
         complete.With(completeEffect);
@@ -176,7 +187,8 @@ public static class CleanablesContent
 
         var effectObject = swipeObject.Child("CleaningEffect");
         var parent = effectObject.Child("EffectParent");
-        var particles = new CMParticles { _mesh = ParticleMesh, _material = Sparkle(), _size = 0.5f, _speed = 0.35f };
+        // Small, slow and short-lived, so the glints stay on the surface being wiped instead of spilling over its frame.
+        var particles = new CMParticles { _mesh = ParticleMesh, _material = Sparkle(), _size = 0.12f, _speed = 0.1f, _spread = 0.6f, _lifetime = 0.3f };
         parent.With(particles);
         var effect = new CMCleaningEffect { _hitScreen = hitter, _effectParent = parent.Transform, _particleSystem = particles };
         effectObject.With(effect);
@@ -242,7 +254,7 @@ public static class CleanablesContent
     }
 
     private static Material Sparkle()
-        => new(Shader.Transparent, "CleaningSparkle") { Color = new Color(0.95f, 0.97f, 1f, 0.8f), RenderQueue = RenderQueue.Transparent + 30 };
+        => new(CleaningShaders.Sparkle, "CleaningSparkle") { Color = new Color(1f, 0.98f, 0.9f, 0.9f), MainTexture = SparkleTexture };
 
     private static CleanableWindowsCache FindCache(SceneObject root)
     {

@@ -16,7 +16,7 @@ public static class KitchenLocation
         var walls = LocationKit.Lit("KitchenWalls", GeneratedTextures.Carpet(303, new Color(0.93f, 0.9f, 0.8f)), 0.05f);
         var splashback = LocationKit.Lit("KitchenSplashback", GeneratedTextures.Tiles(304, new Color(0.72f, 0.85f, 0.85f), new Color(0.85f, 0.85f, 0.82f), 4), 0.5f);
         var worktop = LocationKit.Lit("KitchenWorktop", GeneratedTextures.Concrete(305, new Color(0.8f, 0.78f, 0.74f)), 0.3f);
-        var view = new Material(Shader.Unlit, "KitchenView") { MainTexture = GeneratedTextures.View(306, new Color(0.5f, 0.66f, 0.85f), new Color(0.85f, 0.87f, 0.88f)) };
+        var view = new Material(Shader.Unlit, "KitchenView") { MainTexture = GeneratedTextures.View(306, new Color(0.4f, 0.64f, 0.93f), new Color(0.9f, 0.93f, 0.95f)) };
         var s = kit.Static;
         var backZ = kit.Depth / 2;
 

@@ -29,7 +29,8 @@ internal static class Openings
 
         var pane = kit.Root.Child($"Window_{index}", kit.WallPoint(o.Wall, o.Center, o.Bottom + height / 2, t / 2));
         pane.Transform.LocalEulerAngles = LocationKit.WallEuler(o.Wall);
-        var glass = dirty ? new Material(kit.Glass) { Color = new Color(0.62f, 0.62f, 0.56f, 0.42f) } : kit.Glass;
+        // The glass itself is clean: a neglected pane's dirt lies on it (the overlay, or the cleanable's layers).
+        var glass = kit.Glass;
         var size = new Vector2(o.Width - 2 * bar, height - 2 * bar);
         pane.With(new MeshFilter(Shapes.Box(new Vector3(size.X, size.Y, 0.008f), Color.White))).With(new MeshRenderer(glass));
         if (dirty)

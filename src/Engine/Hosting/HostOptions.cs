@@ -26,6 +26,9 @@ public sealed class HostOptions
     /// <summary>Developer option: in the order location, open the close-up cleaning view of the object with this instance id.</summary>
     public string? CleanObject { get; set; }
 
+    /// <summary>Developer option: with <see cref="CleanObject"/>, wipe every layer of that object at once, one after another.</summary>
+    public bool WipeAll { get; set; }
+
     /// <summary>Developer option: once the office is entered, open the window of this name.</summary>
     public string? OpenWindow { get; set; }
 
@@ -42,6 +45,7 @@ public sealed class HostOptions
         "  --dev-enter-order LOCATION       developer: after entering the office, switch to the order scene in LOCATION (flat, kitchen, garage)\n" +
         "  --dev-frame-stats                developer: log median and p95 frame time and allocation per frame (600 frames after 120)\n" +
         "  --dev-clean OBJECT               developer: with --dev-enter-order, open the close-up cleaning view of OBJECT (e.g. Window_1)\n" +
+        "  --dev-wipe-all                   developer: with --dev-clean, wipe every layer of the object at once, to see it clean\n" +
         "  --dev-open-window NAME           developer: after entering the office, open the window NAME (e.g. TestWindow)\n";
 
     /// <summary>Parses the options; an unknown or malformed option throws with a message that names it.</summary>
@@ -74,6 +78,9 @@ public sealed class HostOptions
                     break;
                 case "--dev-clean":
                     options.CleanObject = Value(args, ref i, arg);
+                    break;
+                case "--dev-wipe-all":
+                    options.WipeAll = true;
                     break;
                 case "--dev-open-window":
                     options.OpenWindow = Value(args, ref i, arg);
