@@ -21,18 +21,15 @@ public static class CleanablesContent
 {
     public const string CacheName = "CleanableWindowsCache";
 
-    /// <summary>
-    /// Name prefixes of cleanable objects and the dirt layers each kind gets, top layer first. Each layer wiped
-    /// off shows a lighter one under it, so every stroke looks like progress.
-    /// </summary>
+    /// <summary>Name prefixes of cleanable objects and the dirt layers each kind gets, top layer first.</summary>
     public static readonly IReadOnlyList<(string Prefix, DirtKind[] Layers)> Kinds = new[]
     {
-        ("Window_", new[] { DirtKind.Grime, DirtKind.Dust, DirtKind.Streaks }),
-        ("Mirror_", new[] { DirtKind.Grime, DirtKind.Streaks }),
+        ("Window_", new[] { DirtKind.Dust, DirtKind.Grime, DirtKind.Streaks }),
+        ("Mirror_", new[] { DirtKind.Streaks, DirtKind.Grime }),
         ("Table_", new[] { DirtKind.Dust, DirtKind.Stains }),
-        ("Picture_", new[] { DirtKind.Grime, DirtKind.Dust }),
-        ("Painting_", new[] { DirtKind.Grime, DirtKind.Dust }),
-        ("Stove_", new[] { DirtKind.Grime, DirtKind.Grease, DirtKind.Dust }),
+        ("Picture_", new[] { DirtKind.Dust, DirtKind.Grime }),
+        ("Painting_", new[] { DirtKind.Dust, DirtKind.Grime }),
+        ("Stove_", new[] { DirtKind.Grease, DirtKind.Grime, DirtKind.Dust }),
     };
 
     private const float TexelsPerMetre = 420f;
