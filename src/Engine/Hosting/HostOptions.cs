@@ -93,6 +93,7 @@ public sealed class HostOptions
             }
         }
 
+        if (options.WipeAll && options.CleanObject == null) throw new ArgumentException($"Option '--dev-wipe-all' needs --dev-clean OBJECT.\n{Usage}");
         return options;
     }
 
