@@ -10,6 +10,9 @@ internal static class Appliances
     public const float CounterHeight = 0.9f;
     public const float CounterDepth = 0.62f;
 
+    // Where a hob's four rings sit and how big they are, from its centre.
+    private static readonly (float X, float Z, float R)[] Rings = { (-0.14f, -0.12f, 0.09f), (0.14f, -0.12f, 0.07f), (-0.14f, 0.14f, 0.07f), (0.14f, 0.14f, 0.09f) };
+
     /// <summary>A run of base units with doors, handles, a plinth and a worktop; returns the worktop's top height.</summary>
     public static SceneObject BaseUnits(LocationKit kit, SceneObject parent, Vector3 at, float yaw, float width, Color fronts, Color worktop, Material worktopMaterial)
     {
@@ -92,8 +95,6 @@ internal static class Appliances
 
         return pieces.ToArray();
     }
-
-    private static readonly (float X, float Z, float R)[] Rings = { (-0.14f, -0.12f, 0.09f), (0.14f, -0.12f, 0.07f), (-0.14f, 0.14f, 0.07f), (0.14f, 0.14f, 0.09f) };
 
     /// <summary>A steel sink sitting on a worktop of height <see cref="CounterHeight"/>, with a mixer tap behind it.</summary>
     public static SceneObject Sink(LocationKit kit, SceneObject parent, Vector3 at, float yaw, Color water)
