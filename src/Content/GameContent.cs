@@ -34,8 +34,8 @@ public static class GameContent
         }
     }
 
-    // A room becomes a location: its view and caches, then the objects the player works on.
-    private static Engine.Scenes.SceneObject BuildLocation(string locationId, Func<Engine.Scenes.SceneObject> build)
+    /// <summary>A room becomes a location: its view and caches, then the objects the player works on.</summary>
+    public static Engine.Scenes.SceneObject BuildLocation(string locationId, Func<Engine.Scenes.SceneObject> build)
     {
         var root = Templates.LocationTemplate.WithView(build());
         Cleaning.CleanablesContent.Apply(root);

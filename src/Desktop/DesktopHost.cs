@@ -52,6 +52,7 @@ public sealed class DesktopHost
     private bool _carryStarted;
     private bool _bootFailed;
     private string? _badOption;
+    private Cleaning? _wiping;
     private readonly FrameStats _frameStats = new();
 
     private readonly RaylibUiBackend _uiBackend = new();
@@ -155,6 +156,7 @@ public sealed class DesktopHost
             if (_options.CleanObject is { } cleanable && _orderEntered && !_cleaningOpened) TryOpenCleaning(cleanable);
             if (_options.CarryItem is { } carried && _orderEntered && !_carryStarted) TryCarry(carried);
             if (!_bootFailed && BootFailed()) _bootFailed = true;
+            if (_options.WipeAll && _wiping != null && DevWipe.Step(_wiping)) _wiping = null;
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, $"Quit requested ({Volatile.Read(ref _quitReason) ?? "by the game"})");
@@ -242,6 +244,7 @@ public sealed class DesktopHost
         // Wiping needs a free pointer, as the close-up view has when the game opens it.
         if (root.TryResolve<ICursorBehaviourService>(out var cursor)) cursor.EnableForced();
         cleaning.Play();
+        _wiping = cleaning;
         EngineLog.Write(LogLevel.Debug, Tag, $"Cleaning '{instanceId}' up close");
     }
 

@@ -6,6 +6,7 @@ using Restorer.Engine.UI;
 using Restorer.Services.Audio;
 using Restorer.Services.Localization;
 using Restorer.UI.Buttons;
+using Restorer.UI.Widgets;
 using static Restorer.Content.Hints.IconPainter;
 
 namespace Restorer.Content.Office;
@@ -56,7 +57,7 @@ internal static class OfficeUi
             text.MinSize = MathF.Max(12f, size * 0.55f);
         }
 
-        parent.Child(name).With(rect).With(text).With(new TranslatedLabel { _text = text, _token = token });
+        parent.Child(name).With(rect).With(text).With(new TranslatedText { _text = text, _token = token });
         return text;
     }
 

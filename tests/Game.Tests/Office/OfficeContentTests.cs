@@ -1,3 +1,4 @@
+using Restorer.UI.Widgets;
 using Restorer.Content.Office;
 using Restorer.Content.Orders;
 using Restorer.Engine.Localization;
@@ -39,9 +40,9 @@ public sealed class OfficeContentTests
         tokens.AddRange(configuration.OrdersInfo.Select(c => c.Name));
         tokens.AddRange(configuration.Message.SelectMany(m => new[] { m.Theme, m.Message }));
         foreach (var template in new[] { OrdersWindowTemplate.Build(), OrderDetailsWindowTemplate.Build(), OrderViewTemplate.Build(), QuestWindowTemplate.Build() })
-            tokens.AddRange(template.GetComponentsInChildren<TranslatedLabel>(includeInactive: true).Select(l => l._token));
+            tokens.AddRange(template.GetComponentsInChildren<TranslatedText>(includeInactive: true).Select(l => l._token));
         var hud = SceneObject.CreateTemplate("Hud");
-        foreach (var built in OfficeHudContent.Build(hud)) tokens.AddRange(built.GetComponentsInChildren<TranslatedLabel>(includeInactive: true).Select(l => l._token));
+        foreach (var built in OfficeHudContent.Build(hud)) tokens.AddRange(built.GetComponentsInChildren<TranslatedText>(includeInactive: true).Select(l => l._token));
 
         var system = new LocalizationSystem(Path.Combine(DataPaths.DefaultStreamingAssetsPath, "localization"), "en");
         await system.InitializeAsync();
