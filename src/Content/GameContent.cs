@@ -21,6 +21,7 @@ public static class GameContent
         Player.PlayerContent.Register(assets);
         Settings.SettingsContent.Register(assets);
         Hints.HintsContent.Register(assets);
+        Tools.ToolsContent.Register(assets);
         foreach (var config in Locations.LocationsContent.Configs())
         {
             var build = Locations.LocationsContent.Templates[config.AddressKey];

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Restorer.Economy.Orders;
 using Restorer.Engine.Audio;
 using Restorer.Engine.Input;
 using Restorer.Engine.Rendering;
@@ -163,9 +164,18 @@ public sealed class DesktopHost
     {
         if (!OfficeEntered(out _)) return;
         var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
-        if (root == null || !root.TryResolve<ModeFacade>(out var modes)) return;
+        if (root == null || !root.TryResolve<ModeFacade>(out var modes) || !root.TryResolve<OrdersService>(out var orders)) return;
         _orderEntered = true;
-        EngineLog.Write(LogLevel.Debug, Tag, $"Entering the order location '{locationId}'");
+        // Every record the location touches belongs to the order, so an order must be current before the switch.
+        var order = orders.Orders.FirstOrDefault(o => o.Data.LocationId == locationId && o.Data.Status != OrderStatus.Completed);
+        if (order == null || !orders.SelectOrder(order))
+        {
+            EngineLog.Write(LogLevel.Error, Tag, $"--dev-enter-order: no offered order at the location '{locationId}'; quitting");
+            RequestQuit($"--dev-enter-order {locationId}: no offered order");
+            return;
+        }
+
+        EngineLog.Write(LogLevel.Debug, Tag, $"Entering the order location '{locationId}' with the order '{order.Data.Id}'");
         modes.SetLocationId(locationId);
         modes.SwitchAsync(ModeType.Core).Forget();
     }

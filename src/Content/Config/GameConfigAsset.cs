@@ -34,6 +34,8 @@ public static class GameConfigAsset
         ResourcesConfiguration = Economy.ResourcesContent.Configuration(),
         ResultsConfiguration = new Restorer.Economy.Results.ResultsConfiguration(),
         ExperienceConfiguration = new Restorer.Economy.Experience.ExperienceConfiguration(),
+        ItemsConfiguration = Restorer.Content.Tools.ToolsContent.Configuration(),
+        RaycastConfiguration = Restorer.Content.Tools.ToolsContent.Raycast(),
         LocationsConfiguration = new LocationsConfiguration
         {
             Locations = LocationsContent.Configs().ToArray(),

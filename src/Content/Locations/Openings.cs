@@ -1,4 +1,5 @@
 using System.Numerics;
+using Restorer.Engine.Physics;
 using Restorer.Engine.Rendering;
 using Restorer.Engine.Scenes;
 using Restorer.World.Tools;
@@ -54,7 +55,7 @@ internal static class Openings
         var pivot = new Vector3(-w / 2 + 0.005f, 0, 0.01f);
         var hinge = kit.Group(door, "Hinge", pivot);
         var panel = leafColour * new Color(0.9f, 0.9f, 0.9f);
-        kit.Part(hinge, "Leaf", Shapes.Combine("DoorLeaf",
+        var leaf = kit.Part(hinge, "Leaf", Shapes.Combine("DoorLeaf",
             new Piece(Shapes.Box(new Vector3(w - 0.01f, h - 0.005f, 0.04f), kit.Aged(leafColour)), new Vector3(0, (h - 0.005f) / 2, 0.03f) - pivot),
             new Piece(Shapes.Box(new Vector3(w - 0.24f, 0.75f, 0.008f), kit.Aged(panel)), new Vector3(0, 0.55f, 0.0075f) - pivot),
             new Piece(Shapes.Box(new Vector3(w - 0.24f, 0.85f, 0.008f), kit.Aged(panel)), new Vector3(0, 1.45f, 0.0075f) - pivot)), kit.Paint, Vector3.Zero);
@@ -63,6 +64,8 @@ internal static class Openings
             new Piece(Shapes.Box(new Vector3(0.05f, 0.16f, 0.012f), metal), new Vector3(w / 2 - 0.09f, 1.0f, 0.004f) - pivot),
             new Piece(Shapes.Box(new Vector3(0.13f, 0.022f, 0.022f), metal), new Vector3(w / 2 - 0.14f, 1.03f, -0.045f) - pivot),
             new Piece(Shapes.Box(new Vector3(0.022f, 0.022f, 0.05f), metal), new Vector3(w / 2 - 0.09f, 1.03f, -0.02f) - pivot)), kit.Gloss, Vector3.Zero);
+        // The aiming ray finds the door through the leaf, which swings with it.
+        leaf.With(new BoxCollider { Center = new Vector3(0, (h - 0.005f) / 2, 0.03f) - pivot, Size = new Vector3(w - 0.01f, h - 0.005f, 0.05f) });
         return door.With(new Door { _target = hinge.Transform });
     }
 }

@@ -17,7 +17,7 @@ public static class GameplaySceneContent
         scope._cameraProvider = cameraProvider;
         scope._virtualCameraService = virtualCameraService;
         var hud = HudContent.Build(scene.CreateObject("UI"));
-        scene.CreateObject("ToolsGrid").With<ToolsGrid>(out var toolsGrid);
+        var toolsGrid = Tools.ToolsContent.BuildGrid(hud.WindowsSetupContainer.HUDRoot.SceneObject);
         scene.CreateObject("ArrangementInputUI").With<ArrangementInputUI>(out var arrangementInputUI);
 
         scope._crosshairProvider = hud.CrosshairProvider;

@@ -19,16 +19,12 @@ public class PendingPlaceholderTests
         {
             "ArrangementInputUI",
             "BaseInteriorItemComponent",
-            "CleanObjectsOutlineHandler",
             "ContentService",
             "GridVisualFactory",
             "InteriorCardViewFactory",
             "InteriorItemComponentFactory",
             "InteriorItemsFacade",
             "InteriorItemsService",
-            "ItemComponentFactory",
-            "ItemViewFactory",
-            "ItemsService",
             "OrderViewFactory",
             "PendingAssetDownloader",
             "PendingTimeService",
@@ -36,7 +32,6 @@ public class PendingPlaceholderTests
             "ScoreViewFactory",
             "ScreenshotService",
             "StoreTabViewFactory",
-            "ToolsGrid",
             "TutorialService",
         }, pending);
     }

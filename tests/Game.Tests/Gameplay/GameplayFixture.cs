@@ -109,6 +109,7 @@ public sealed class GameplayFixture : IDisposable
         builder.Register<ItemsService>(Lifetime.Single).AsSelf();
         builder.RegisterInstance(new ResourcesConfiguration());
         builder.RegisterInstance(new ResourcesDataProvider(new FakeDataRepository(), new FakeSaveService(), new ResourcesConfiguration()) { Data = new ResourceDataContainer() });
+        builder.RegisterInstance(new ItemsConfiguration());
         builder.Register<ResourcesService>(Lifetime.Single).AsSelf();
         builder.Register<ResourceViewsService>(Lifetime.Single).AsSelf();
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();

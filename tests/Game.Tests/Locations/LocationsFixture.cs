@@ -157,8 +157,10 @@ public sealed class LocationsFixture : IDisposable
             return root;
         }
 
-        public Task<IReadOnlyList<ResourceLocation>> GetResourceLocations(string label, MergeMode mergeMode, Type? type) => throw new NotSupportedException();
-        public Task<T[]> WarmUp<T>(IReadOnlyList<ResourceLocation> locations) where T : class => throw new NotSupportedException();
+        public Task<IReadOnlyList<ResourceLocation>> GetResourceLocations(string label, MergeMode mergeMode, Type? type) =>
+            Task.FromResult<IReadOnlyList<ResourceLocation>>(Array.Empty<ResourceLocation>());
+
+        public Task<T[]> WarmUp<T>(IReadOnlyList<ResourceLocation> locations) where T : class => Task.FromResult(Array.Empty<T>());
         public Task<T[]> WarmUp<T>(IReadOnlyList<AssetReference> content) where T : class => throw new NotSupportedException();
         public Task<T?> LoadAssetAsync<T>(AssetReference assetReference) where T : class => throw new NotSupportedException();
     }

@@ -134,6 +134,8 @@ public sealed class BootstrapScope : ScopeComponent
         builder.RegisterInstance(_gameConfig.ResultsConfiguration);
         builder.RegisterInstance(_gameConfig.MusicConfiguration);
         builder.RegisterInstance(_gameConfig.ExperienceConfiguration);
+        builder.RegisterInstance(_gameConfig.ItemsConfiguration);
+        builder.RegisterInstance(_gameConfig.RaycastConfiguration);
     }
 
     private static void RegisterDataProvider<T>(ContainerBuilder builder) where T : IDataProvider

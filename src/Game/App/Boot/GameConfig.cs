@@ -34,4 +34,6 @@ public sealed class GameConfig
     public ResourcesConfiguration ResourcesConfiguration { get; init; } = new();
     public ResultsConfiguration ResultsConfiguration { get; init; } = new();
     public ExperienceConfiguration ExperienceConfiguration { get; init; } = new();
+    public ItemsConfiguration ItemsConfiguration { get; init; } = new();
+    public Restorer.World.Finders.RaycastConfiguration RaycastConfiguration { get; init; } = new();
 }
