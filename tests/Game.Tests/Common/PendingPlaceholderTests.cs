@@ -32,7 +32,6 @@ public class PendingPlaceholderTests
             "ScoreViewFactory",
             "ScreenshotService",
             "StoreTabViewFactory",
-            "TutorialService",
         }, pending);
     }
 }

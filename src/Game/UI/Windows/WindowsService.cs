@@ -28,6 +28,7 @@ public sealed class WindowsService : IWindowsService, ITickable, IDisposable
     private readonly IInputService _inputService;
     private readonly Clock _clock;
     private bool _popupPoolIsActive = true;
+    private int _popupBlockCount;
     private float _popupPoolTimer;
 
     public WindowsService(IAssetProvider assetProvider, IObjectResolver resolver, WindowsSetupContainer setupContainer,
@@ -124,6 +125,8 @@ public sealed class WindowsService : IWindowsService, ITickable, IDisposable
 
     public void BlockPopupPool()
     {
+        // Counted: several tutorial steps may hold the queue, and it opens only when the last lets go.
+        if (_popupBlockCount++ > 0) return;
         _popupPoolIsActive = false;
         var count = _openedPopups.Count;
         for (var i = 0; i < count && _openedPopups.Count > 0; i++)
@@ -137,6 +140,7 @@ public sealed class WindowsService : IWindowsService, ITickable, IDisposable
 
     public void UnlockPopupPool()
     {
+        if (_popupBlockCount == 0 || --_popupBlockCount > 0) return;
         _popupPoolIsActive = true;
         _popupPoolTimer = PopupPoolDelay;
     }
