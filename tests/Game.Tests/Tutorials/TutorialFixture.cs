@@ -72,7 +72,7 @@ internal sealed class TutorialFixture : IDisposable
         Hud = HudContent.Build(sceneRoot);
         _assets.Add(UiGameFixture.Template<OverWindow>(WindowParentType.OverHud, "over"));
         _assets.Add(UiGameFixture.Template<TopWindow>(WindowParentType.OverUI, "top"));
-        _assets.Add(UiGameFixture.Template<HudWindow>(WindowParentType.Hud, "hud", blockInput: false));
+        _assets.Add(UiGameFixture.Template<FreeWindow>(WindowParentType.OverHud, "free", blockInput: false));
     }
 
     public HeadlessHost Host { get; }
@@ -86,6 +86,9 @@ internal sealed class TutorialFixture : IDisposable
     public HudObjects Hud { get; }
 
     public TutorialDataContainer Saved => Data.Data!;
+
+    /// <summary>Runs in each scene start after the content service and before the tutorial service initialises.</summary>
+    public Action<TutorialFixture>? BeforeTutorials { get; set; }
     public Scope Scene => _scene ?? throw new InvalidOperationException("No scene is running");
     public TutorialService Service => Scene.Resolve<TutorialService>();
     public IWindowsService Windows => Scene.Resolve<IWindowsService>();
@@ -126,6 +129,7 @@ internal sealed class TutorialFixture : IDisposable
         Assert.True(warmUp.IsCompletedSuccessfully, warmUp.Exception?.ToString());
         Scene.Resolve<ResourcesService>().Initialize();
         Content.Initialize();
+        BeforeTutorials?.Invoke(this);
         Service.Initialize();
         return Service;
     }
