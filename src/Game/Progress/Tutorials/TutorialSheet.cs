@@ -29,13 +29,15 @@ public sealed class TutorialSheet : Sheet<TutorialRow>
     {
         var problems = new List<(string, string)>();
         // A bad enumeration cell was reported and skipped while reading, which leaves the kind at None.
+        var unreadable = new HashSet<string>(StringComparer.Ordinal);
         foreach (var error in context.Container.Errors)
         {
             if (error.Sheet != Name || error.RowId != row.Id || error.Field == null) continue;
-            if (EnumColumns.Any(c => error.Field == c || error.Field.EndsWith("." + c, StringComparison.Ordinal)))
+            if (EnumColumns.Any(c => error.Field == c || error.Field.EndsWith("." + c, StringComparison.Ordinal)) && unreadable.Add(error.Field))
                 problems.Add((error.Field, "the kind could not be read"));
         }
 
+        if (unreadable.Count > 0) return problems;
         Check(problems, nameof(TutorialRow.TriggerJSON), () => TutorialExtensions.Parse(row.TriggerType, row.TriggerJSON));
         for (var i = 0; i < row.Arr.Count; i++)
         {
