@@ -29,6 +29,9 @@ public sealed class HostOptions
     /// <summary>Developer option: once the office is entered, open the window of this name.</summary>
     public string? OpenWindow { get; set; }
 
+    /// <summary>Developer option: replace the tutorial sheet with the rows of this JSON file before the first scene starts.</summary>
+    public string? TutorialSheetFile { get; set; }
+
     public float? ScreenshotAfterSeconds { get; set; }
     public string? ScreenshotPath { get; set; }
 
@@ -42,7 +45,8 @@ public sealed class HostOptions
         "  --dev-enter-order LOCATION       developer: after entering the office, switch to the order scene in LOCATION (flat, kitchen, garage)\n" +
         "  --dev-frame-stats                developer: log median and p95 frame time and allocation per frame (600 frames after 120)\n" +
         "  --dev-clean OBJECT               developer: with --dev-enter-order, open the close-up cleaning view of OBJECT (e.g. Window_1)\n" +
-        "  --dev-open-window NAME           developer: after entering the office, open the window NAME (e.g. TestWindow)\n";
+        "  --dev-open-window NAME           developer: after entering the office, open the window NAME (e.g. TestWindow)\n" +
+        "  --dev-tutorial-sheet FILE        developer: run the tutorials of FILE (a JSON array of tutorial rows) instead of the shipped ones\n";
 
     /// <summary>Parses the options; an unknown or malformed option throws with a message that names it.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -77,6 +81,9 @@ public sealed class HostOptions
                     break;
                 case "--dev-open-window":
                     options.OpenWindow = Value(args, ref i, arg);
+                    break;
+                case "--dev-tutorial-sheet":
+                    options.TutorialSheetFile = Value(args, ref i, arg);
                     break;
                 case "--dev-hold-loading":
                     options.HoldLoadingSeconds = Seconds(Value(args, ref i, arg), arg);
