@@ -9,8 +9,10 @@ public static class GameContent
     /// <summary>The scene a host loads first.</summary>
     public const string BootScene = SceneKey.Boot;
 
+    /// <summary>Activates analytics and registers the content; hosts call it before loading the first scene.</summary>
     public static void Install(GameRuntime runtime)
     {
+        Restorer.Services.Analytics.AnalyticsConfig.ActivateFromSettings(runtime.Analytics, runtime.Paths.StreamingAssetsPath);
         var assets = runtime.Assets;
         assets.AddScene(SceneKey.Boot, Scenes.BootScene.Build);
         assets.AddScene(SceneKey.Shelter, Scenes.ShelterScene.Build);
@@ -22,6 +24,7 @@ public static class GameContent
         Settings.SettingsContent.Register(assets);
         Hints.HintsContent.Register(assets);
         Tools.ToolsContent.Register(assets);
+        Office.OfficeContent.Register(assets);
         foreach (var config in Locations.LocationsContent.Configs())
         {
             var build = Locations.LocationsContent.Templates[config.AddressKey];

@@ -32,6 +32,7 @@ public static class GameConfigAsset
         OrdersConfiguration = Restorer.Content.Orders.OrdersContent.Configuration(),
         MusicConfiguration = new MusicConfiguration { MusicList = { MusicType.MainTheme } },
         ResourcesConfiguration = Economy.ResourcesContent.Configuration(),
+        RewardConfigs = Office.RewardsContent.Configs(),
         ResultsConfiguration = new Restorer.Economy.Results.ResultsConfiguration(),
         ExperienceConfiguration = new Restorer.Economy.Experience.ExperienceConfiguration(),
         ItemsConfiguration = Restorer.Content.Tools.ToolsContent.Configuration(),

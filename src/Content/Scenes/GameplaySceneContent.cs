@@ -30,5 +30,6 @@ public static class GameplaySceneContent
         scope._resourcesContainer = Economy.EconomyHudContent.BuildResourcesContainer(hudLayer);
         scope._autoInjectGameObjects.Add(Economy.EconomyHudContent.BuildExperienceView(hudLayer).SceneObject);
         scope._autoInjectGameObjects.Add(Settings.SettingsContent.BuildHudButton(hudLayer).SceneObject);
+        scope._autoInjectGameObjects.AddRange(Office.OfficeHudContent.Build(hudLayer));
     }
 }

@@ -115,7 +115,7 @@ public sealed class BootFixture : IDisposable
         public Task UpdateContentAsync() => f.Call("downloader.UpdateContentAsync");
     }
 
-    private sealed class Time(BootFixture f) : BaseTimeService
+    private sealed class Time(BootFixture f) : BaseTimeService(null, null)
     {
         public override void Initialize()
         {

@@ -57,10 +57,14 @@ public sealed class GameplayFixture : IDisposable
         Runtime = new GameRuntime(new DataPaths(_dir, _dir), new MemoryPreferences());
         ToolsGrid toolsGrid = null!;
         ArrangementInputUI arrangementInputUI = null!;
+        ResourcesContainer resourcesContainer = null!;
         Runtime.Scenes.RegisterScene("Test", scene =>
         {
             scene.CreateObject("ToolsGrid").With(out toolsGrid);
             scene.CreateObject("ArrangementInputUI").With(out arrangementInputUI);
+            var holder = scene.CreateObject("Resources").With(new Restorer.Engine.UI.RectTransform());
+            holder.With(out resourcesContainer);
+            resourcesContainer._rectTransform = holder.GetComponent<Restorer.Engine.UI.RectTransform>()!;
         });
         _ = Runtime.Scenes.LoadSceneAsync("Test");
         Runtime.Step(0.1f);
@@ -113,6 +117,8 @@ public sealed class GameplayFixture : IDisposable
         builder.RegisterInstance(new ItemsConfiguration());
         builder.Register<ResourcesService>(Lifetime.Single).AsSelf();
         builder.Register<ResourceViewsService>(Lifetime.Single).AsSelf();
+        builder.RegisterComponent(resourcesContainer);
+        builder.Register<Restorer.UI.Widgets.UIFactory>(Lifetime.Single).AsSelf();
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();
         builder.Register<QuestService>(Lifetime.Single).AsSelf();
         builder.Register<TutorialService>(Lifetime.Single).AsSelf();

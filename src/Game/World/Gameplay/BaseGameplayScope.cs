@@ -11,6 +11,7 @@ using Restorer.Economy.Store;
 using Restorer.Engine.Injection;
 using Restorer.Progress.Quests;
 using Restorer.Progress.Tutorials;
+using Restorer.Services.Time;
 using Restorer.UI.Windows;
 using Restorer.World.Cameras;
 using Restorer.World.Hints;
@@ -89,6 +90,7 @@ public abstract class BaseGameplayScope : ScopeComponent
         builder.Register<SettingsService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
         builder.Register<ExperienceService>(Lifetime.Single).AsSelf();
         builder.Register<TutorialAnimationLauncher>(Lifetime.Single).AsSelf();
+        builder.Register<TimePauseHandler>(Lifetime.Single).AsImplementedInterfaces();
     }
 
     protected virtual void RegisterDataProviders(ContainerBuilder builder)
