@@ -213,7 +213,10 @@ public sealed class DesktopHost
     private void TryInstallTutorialSheet(string file)
     {
         var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
-        if (root == null || !root.TryResolve<BalanceContainer>(out var balance) || balance.Get<TutorialSheet>() == null) return;
+        // Only once the boot has handed over the shipped sheet, or that one would replace ours.
+        if (root == null || !root.TryResolve<BalanceContainer>(out var balance) || !root.TryResolve<BalanceLoader>(out var loader)) return;
+        var shipped = loader.Containers.OfType<TutorialContainer>().FirstOrDefault()?.tutorial;
+        if (shipped == null || !ReferenceEquals(balance.Get<TutorialSheet>(), shipped)) return;
         _tutorialSheetInstalled = true;
         if (_runtime.Scenes.ActiveScene?.Name == SceneKey.Shelter)
             EngineLog.Write(LogLevel.Warning, Tag, "--dev-tutorial-sheet: the office started before the sheet was read; it applies from the next scene");

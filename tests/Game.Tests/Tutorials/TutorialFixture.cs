@@ -177,6 +177,7 @@ internal sealed class TutorialFixture : IDisposable
     {
         EndScene();
         _root.Dispose();
+        _balance.Dispose();
         Input.Dispose();
         Host.Dispose();
         if (Directory.Exists(_dir)) Directory.Delete(_dir, true);

@@ -39,7 +39,10 @@ public sealed class TutorialRestartInTheGameTests : IDisposable
     private HeadlessHost Boot()
     {
         var host = HeadlessHost.Start(_dir, GameContent.Install, GameContent.BootScene);
-        Assert.True(host.StepUntil(() => Root(host)?.Resolve<BalanceContainer>().Get<TutorialSheet>() != null, 600), string.Join("\n", host.Log.Lines));
+        // The game's own sheet must be in place first, or it would replace ours.
+        Assert.True(host.StepUntil(() => Root(host) is { } root && root.Resolve<BalanceLoader>().Containers.OfType<TutorialContainer>().FirstOrDefault()?.tutorial is { } shipped
+            && ReferenceEquals(root.Resolve<BalanceContainer>().Get<TutorialSheet>(), shipped), 600),
+            string.Join("\n", host.Log.Lines));
         var logger = new BalanceTableLogger();
         var container = new TutorialContainer(logger);
         Root(host)!.Inject(container);

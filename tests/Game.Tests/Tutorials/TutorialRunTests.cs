@@ -198,8 +198,8 @@ public sealed class TutorialRunTests : IDisposable
     public void A_resumed_tutorial_runs_first_and_a_tutorial_its_creation_readies_waits_behind_it()
     {
         _f.LoadSheet(Of(
-            Row("welcome", steps: new[] { Step(1, "w") }),
-            Row("intro", "Button", new { ButtonId = "never" }, priority: true, steps: new[] { Step(1, "a"), Step(2, "b") })));
+            Row("welcome", priority: true, steps: new[] { Step(1, "w") }),
+            Row("intro", "Button", new { ButtonId = "never" }, steps: new[] { Step(1, "a"), Step(2, "b") })));
         _f.Saved.CurrentTutorialId = "intro";
         _f.Saved.CurrentStepOrder = 2;
 

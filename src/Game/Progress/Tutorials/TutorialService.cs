@@ -21,7 +21,7 @@ public sealed class TutorialService : IDisposable
     private readonly Queue<Tutorial> _readyTutorials = new();
     private Tutorial? _pausedTutorial;
     private Tutorial? _activeTutorial;
-    private bool _isCreating;
+    private Tutorial? _resumedAtCreation;
 
     public TutorialService(BalanceContainer balanceContainer, TutorialDataProvider dataProvider, IObjectResolver objectResolver,
         IAnalyticsService analytics)
@@ -122,8 +122,8 @@ public sealed class TutorialService : IDisposable
             else waiting.Add(tutorial);
         }
 
-        // The saved tutorial resumes first; whatever its trigger readies while the tutorials are created waits behind it.
-        _isCreating = true;
+        // The saved tutorial resumes first; whatever a trigger readies while the tutorials are created waits behind it.
+        _resumedAtCreation = resumed;
         try
         {
             if (resumed != null) StartTutorial(resumed, _data!.CurrentStepOrder);
@@ -135,7 +135,7 @@ public sealed class TutorialService : IDisposable
         }
         finally
         {
-            _isCreating = false;
+            _resumedAtCreation = null;
         }
     }
 
@@ -147,7 +147,8 @@ public sealed class TutorialService : IDisposable
 
     private void LaunchTutorial(Tutorial tutorial)
     {
-        if (_activeTutorial != null && (_isCreating || !tutorial.IsPriority))
+        var resumedRuns = _resumedAtCreation != null && ReferenceEquals(_activeTutorial, _resumedAtCreation);
+        if (_activeTutorial != null && (resumedRuns || !tutorial.IsPriority))
         {
             _readyTutorials.Enqueue(tutorial);
             return;
