@@ -12,16 +12,18 @@ namespace Restorer.Progress.Tutorials;
 /// </summary>
 public abstract class TutorialStep
 {
-    protected IPauseService _pauseService = null!;
-    protected IButtonService _buttonService = null!;
-    protected IWindowsService WindowService = null!;
-    protected IInputService inputService = null!;
+    private IPauseService _pauseService = null!;
+    private IButtonService _buttonService = null!;
+    private IInputService _inputService = null!;
     private bool _isConstrainsEnabled;
     private bool _holdsAllowedButtons;
     private bool _isCompleted;
-    protected readonly TutorialElem _config;
+    private readonly TutorialElem _config;
 
     protected TutorialStep(TutorialElem config) => _config = config;
+
+    /// <summary>The scene's windows, for the kinds that open and close them.</summary>
+    protected IWindowsService WindowService { get; private set; } = null!;
 
     public TutorialCondition? Condition { get; private set; }
 
@@ -47,7 +49,7 @@ public abstract class TutorialStep
         _pauseService = pauseService;
         _buttonService = buttonService;
         WindowService = windowsService;
-        inputService = input;
+        _inputService = input;
     }
 
     /// <summary>
@@ -148,8 +150,8 @@ public abstract class TutorialStep
             TutorialCompleteCondition.None => null,
             TutorialCompleteCondition.Button => new ButtonTutorialCondition(_buttonService, _config.ConditionJSON),
             TutorialCompleteCondition.Timer => new TimerCompleteCondition(_config.ConditionJSON),
-            TutorialCompleteCondition.Look => new LookCompleteCondition(inputService, _config.ConditionJSON),
-            TutorialCompleteCondition.Movement => new MovementCompleteCondition(inputService, _config.ConditionJSON),
+            TutorialCompleteCondition.Look => new LookCompleteCondition(_inputService, _config.ConditionJSON),
+            TutorialCompleteCondition.Movement => new MovementCompleteCondition(_inputService, _config.ConditionJSON),
             _ => throw new InvalidOperationException($"Tutorial step of order {Order}: condition {_config.CompleteCondition} is not supported"),
         };
         if (condition == null) return;
