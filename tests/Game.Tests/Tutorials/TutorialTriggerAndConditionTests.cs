@@ -130,6 +130,23 @@ public sealed class TutorialTriggerAndConditionTests : IDisposable
         Assert.Equal(3, _f.Saved.CurrentStepOrder);
     }
 
+    [Fact]
+    public void A_look_met_while_its_tutorial_is_interrupted_moves_the_tutorial_on_only_when_it_continues()
+    {
+        _f.LoadSheet(Of(
+            Row("t", steps: new[] { Step(1, condition: "Look", conditionData: new { LookDelta = 1 }), Step(2, "next", pauseSave: true) }),
+            Row("p", "Button", new { ButtonId = "urgent" }, priority: true, steps: new[] { Step(1, "p") })));
+        var service = _f.StartScene();
+        _f.Click("urgent");
+        LookAround(frames: 8);
+        Assert.False(_f.Paused(Restorer.Services.Pause.PauseType.Save));
+        Assert.Equal("p", service.ActiveTutorial!.Id);
+
+        _f.Click("p");
+        Assert.Equal(("t", 2), (service.ActiveTutorial!.Id, _f.Saved.CurrentStepOrder));
+        Assert.True(_f.Paused(Restorer.Services.Pause.PauseType.Save));
+    }
+
     /// <summary>Turns the view back and forth, so the look value changes every frame.</summary>
     internal static void LookAround(TutorialFixture f, int frames)
     {
