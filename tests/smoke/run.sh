@@ -336,6 +336,24 @@ else
 fi
 [ $failures -gt $before ] && show_output "$data"
 
+# A sample tutorial from a developer sheet: it pays 50 coins, opens the settings window and lets only the window's
+# own button click until that is clicked; then it completes.
+launch "tutorial" --dev-tutorial-sheet "$root/src/Desktop/dev/tutorial-sample.json"
+if await_text "$data/restorer.log" "running 'dev_sample'" 40 "$pid"; then
+  sleep 2; shot "$artifacts/tutorial.png"
+  wid=$(window_id)
+  click_at 200 650
+  sleep 0.5
+  if grep -q '"tutorialCompleted"' "$data/analytics.jsonl" 2>/dev/null; then fail "a click outside the allowed button completed the tutorial"; else pass "a click outside the allowed button changed nothing"; fi
+  click_at 640 512
+  sleep 2
+  if grep -q '"tutorialCompleted".*dev_sample' "$data/analytics.jsonl" 2>/dev/null; then pass "the tutorial completed on its button"; else fail "the tutorial did not complete"; fi
+  finish
+else
+  abandon "the sample tutorial never started"
+fi
+[ $failures -gt $before ] && show_output "$data"
+
 # A signal ends the game the way closing the window does: progress is saved and the exit is clean.
 for signal in TERM INT; do
   case_name="SIG$signal"

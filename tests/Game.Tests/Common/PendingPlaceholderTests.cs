@@ -23,7 +23,6 @@ public class PendingPlaceholderTests
             "ScoreViewFactory",
             "ScreenshotService",
             "StoreTabViewFactory",
-            "TutorialService",
         }, pending);
     }
 }
