@@ -16,11 +16,15 @@ using Restorer.World.Cameras;
 using Restorer.World.Cleaning;
 using Restorer.World.Gameplay;
 using Restorer.World.Modes;
+using Restorer.Economy.Arrangement;
+using Restorer.Economy.Interior;
 using Restorer.Engine.Hosting;
 using Restorer.Engine.Logging;
 using Restorer.Engine.Loop;
 using Restorer.Engine.Storage;
 using Restorer.Engine.Tasks;
+using Restorer.Progress.Tutorials;
+using Restorer.Services.Balance;
 
 namespace Restorer.Desktop;
 
@@ -45,9 +49,14 @@ public sealed class DesktopHost
     private bool _screenshotDone;
     private bool _holdStarted;
     private bool _windowOpened;
+    private bool _tutorialSheetInstalled;
     private bool _orderEntered;
     private int _exitCode = Program.ExitOk;
     private bool _cleaningOpened;
+    private bool _carryStarted;
+    private bool _bootFailed;
+    private string? _badOption;
+    private Cleaning? _wiping;
     private readonly FrameStats _frameStats = new();
 
     private readonly RaylibUiBackend _uiBackend = new();
@@ -93,9 +102,27 @@ public sealed class DesktopHost
                 host._renderBackend.Dispose();
             }
 
-            EngineLog.Write(LogLevel.Debug, Tag, "Shut down cleanly");
-            return host._exitCode;
+            if (runtime.FinalSaveFailed)
+            {
+                EngineLog.Write(LogLevel.Error, Tag, "Progress could not be saved at quit (see the error above); exiting with a failure.");
+                return Program.ExitFailed;
+            }
+            if (host._bootFailed)
+            {
+                EngineLog.Write(LogLevel.Error, Tag, "The game did not start because the boot failed (see the boot's error above); exiting with a failure.");
+                return Program.ExitFailed;
+            }
+            if (host._badOption != null)
+            {
+                Console.Error.WriteLine(HostOptions.Usage);
+                return Program.ExitBadArguments;
+            }
+
+            if (host._exitCode != Program.ExitOk) return host._exitCode;
         }
+
+        EngineLog.Write(LogLevel.Debug, Tag, "Shut down cleanly");
+        return Program.ExitOk;
     }
 
     private void OnSignal(PosixSignalContext context)
@@ -131,8 +158,12 @@ public sealed class DesktopHost
             if (_options.FrameStats) _frameStats.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             if (_options.HoldLoadingSeconds is { } hold && !_holdStarted) TryHoldLoading(hold);
             if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
+            if (_options.TutorialSheetFile is { } sheetFile && !_tutorialSheetInstalled) TryInstallTutorialSheet(sheetFile);
             if (_options.EnterOrderLocation is { } location && !_orderEntered) TryEnterOrder(location);
             if (_options.CleanObject is { } cleanable && _orderEntered && !_cleaningOpened) TryOpenCleaning(cleanable);
+            if (_options.CarryItem is { } carried && _orderEntered && !_carryStarted) TryCarry(carried);
+            if (!_bootFailed && BootFailed()) _bootFailed = true;
+            if (_options.WipeAll && _wiping != null && DevWipe.Step(_wiping)) _wiping = null;
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, $"Quit requested ({Volatile.Read(ref _quitReason) ?? "by the game"})");
@@ -141,6 +172,13 @@ public sealed class DesktopHost
     }
 
     private double Elapsed => _sinceStart.Elapsed.TotalSeconds;
+
+    // The window stays on the title card after a failed boot; the exit code is what tells the failure.
+    private bool BootFailed()
+    {
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        return root != null && root.TryResolve<BootstrapFlow>(out var flow) && flow.HasFailed;
+    }
 
     // Developer aid: open a window by its key once the office is entered, before any screen opens it.
     private void TryOpenWindow(string name)
@@ -188,8 +226,18 @@ public sealed class DesktopHost
         if (_runtime.Scenes.ActiveScene?.Name != SceneKey.Core) return;
         var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
         if (root == null || !root.TryResolve<LoadingScreenService>(out var screens) || screens.Screen != null) return;
-        var cleaning = _runtime.Scenes.FindObjectsOfType<Cleaning>().FirstOrDefault(c => c.InstanceId == instanceId);
-        if (cleaning?.Model == null) return;
+        var cleanables = _runtime.Scenes.FindObjectsOfType<Cleaning>();
+        var cleaning = cleanables.FirstOrDefault(c => c.InstanceId == instanceId);
+        if (cleaning == null)
+        {
+            _cleaningOpened = true;
+            var known = string.Join(", ", cleanables.Select(c => c.InstanceId).Distinct().Order(StringComparer.Ordinal));
+            _badOption = $"Option '--dev-clean' names an unknown object '{instanceId}' in '{_options.EnterOrderLocation}'; its cleanable objects are {known}.";
+            EngineLog.Write(LogLevel.Error, Tag, _badOption);
+            RequestQuit("unknown --dev-clean object");
+            return;
+        }
+        if (cleaning.Model == null) return;
         _cleaningOpened = true;
         var scope = _runtime.Scenes.FindObjectsOfType<CoreScope>(includeInactive: true).FirstOrDefault()?.Container;
         if (cleaning.CameraSocket is { } socket && scope != null && scope.TryResolve<IVirtualCameraService>(out var cameras)
@@ -204,7 +252,64 @@ public sealed class DesktopHost
         // Wiping needs a free pointer, as the close-up view has when the game opens it.
         if (root.TryResolve<ICursorBehaviourService>(out var cursor)) cursor.EnableForced();
         cleaning.Play();
+        _wiping = cleaning;
         EngineLog.Write(LogLevel.Debug, Tag, $"Cleaning '{instanceId}' up close");
+    }
+
+    // Developer aid: carry an item before the finders can pick one up: a pre-placed one by its instance id, else a new one of that type.
+    private void TryCarry(string item)
+    {
+        if (_runtime.Scenes.ActiveScene?.Name != SceneKey.Core) return;
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (root == null || !root.TryResolve<LoadingScreenService>(out var screens) || screens.Screen != null) return;
+        var scope = _runtime.Scenes.FindObjectsOfType<CoreScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (scope == null || !scope.TryResolve<ItemArrangementService>(out var arrangement)) return;
+        _carryStarted = true;
+        var placed = _runtime.Scenes.FindObjectsOfType<BaseInteriorItemComponent>().FirstOrDefault(c => c.InstanceId == item && c.Model != null);
+        var bought = placed == null;
+        var target = placed ?? root.Resolve<InteriorItemsFacade>().CreateInteriorItemView(item, saveImmediately: false);
+        if (target == null)
+        {
+            _badOption = $"Option '--dev-carry' names '{item}', neither a pre-placed item in '{_options.EnterOrderLocation}' nor a configured item type.";
+            EngineLog.Write(LogLevel.Error, Tag, _badOption);
+            RequestQuit("unknown --dev-carry item");
+            return;
+        }
+
+        arrangement.StartReplacing(target, bought);
+        EngineLog.Write(LogLevel.Debug, Tag, $"Carrying '{item}'{(bought ? " (bought)" : "")}");
+    }
+
+    // Developer aid: run a tutorial sheet of one's own, so a tutorial can be tried without shipping its row.
+    private void TryInstallTutorialSheet(string file)
+    {
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        // Only once the boot has handed over the shipped sheet, or that one would replace ours.
+        if (root == null || !root.TryResolve<BalanceContainer>(out var balance) || !root.TryResolve<BalanceLoader>(out var loader)) return;
+        var shipped = loader.Containers.OfType<TutorialContainer>().FirstOrDefault()?.tutorial;
+        if (shipped == null || !ReferenceEquals(balance.Get<TutorialSheet>(), shipped)) return;
+        _tutorialSheetInstalled = true;
+        if (_runtime.Scenes.ActiveScene?.Name == SceneKey.Shelter)
+            EngineLog.Write(LogLevel.Warning, Tag, "--dev-tutorial-sheet: the office started before the sheet was read; it applies from the next scene");
+
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Write(LogLevel.Error, Tag, $"--dev-tutorial-sheet: cannot read '{file}': {e.Message}");
+            return;
+        }
+
+        var logger = new BalanceTableLogger();
+        var container = new TutorialContainer(logger);
+        root.Inject(container);
+        var converter = new CustomJsonSheetConverter(logger, _runtime.Paths.StreamingAssetsPath, "", Path.GetFileNameWithoutExtension(file));
+        converter.ReadFromJson(Newtonsoft.Json.JsonConvert.SerializeObject(new Dictionary<string, string> { ["tutorial"] = text }));
+        container.Bake(converter).Forget();
+        EngineLog.Write(LogLevel.Debug, Tag, $"--dev-tutorial-sheet: the tutorials of '{file}' replace the shipped ones");
     }
 
     private bool OfficeEntered(out LoadingScreenService screens)
@@ -238,7 +343,7 @@ public sealed class DesktopHost
         try
         {
             if (_runtime.Rendering.MainCamera == null)
-                _window.DrawTitleCard(Title, $"Progress is saved in {_runtime.Paths.PersistentDataPath}   |   {_window.FramesPerSecond} fps");
+                _window.DrawTitleCard(Title, _options.FrameStats ? $"Progress is saved in {_runtime.Paths.PersistentDataPath}   |   {_window.FramesPerSecond} fps" : null);
             else
                 _runtime.Rendering.Render(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _ui.Draw(_runtime.Scenes, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

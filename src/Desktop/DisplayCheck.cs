@@ -13,7 +13,9 @@ public static class DisplayCheck
     {
         var x11 = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(x11)) return ProblemOpening(x11);
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        // The window library here speaks X11 only: under Wayland it needs XWayland, which sets DISPLAY.
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return $"No display available: DISPLAY is not set, and WAYLAND_DISPLAY alone is not enough because the game window needs X11 (XWayland sets DISPLAY); {Advice}.";
         return $"No display available: neither DISPLAY nor WAYLAND_DISPLAY is set; {Advice}.";
     }
 

@@ -9,8 +9,12 @@ public sealed class RaylibWindow : IDisposable
     private static readonly Color TitleColour = new(236, 226, 206, 255);
     private static readonly Color StatusColour = new(128, 140, 152, 255);
 
+    private const string TitleFontFile = "assets/fonts/DejaVuSans-Bold.ttf";
+    private const int TitleFontPixels = 128;
+
     private int _targetFrameRate = int.MinValue;
     private bool _closed;
+    private Font? _titleFont;
 
     private RaylibWindow()
     {
@@ -46,16 +50,36 @@ public sealed class RaylibWindow : IDisposable
 
     public void EndFrame() => Raylib.EndDrawing();
 
-    /// <summary>Draws the title centred in big letters and a small status line at the bottom.</summary>
-    public void DrawTitleCard(string title, string status)
+    /// <summary>Draws the title centred in big letters in the game's font and, when given, a small status line at the bottom.</summary>
+    public void DrawTitleCard(string title, string? status)
     {
         Raylib.ClearBackground(Background);
+        var font = TitleFont();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var titleSize = Math.Clamp(height / 7, 24, 160);
-        Raylib.DrawText(title, (width - Raylib.MeasureText(title, titleSize)) / 2, (height - titleSize) / 2, titleSize, TitleColour);
+        DrawCentred(font, title, titleSize, (height - titleSize) / 2f, TitleColour);
+        if (status == null) return;
         const int statusSize = 20;
-        Raylib.DrawText(status, (width - Raylib.MeasureText(status, statusSize)) / 2, height - statusSize * 2, statusSize, StatusColour);
+        DrawCentred(font, status, statusSize, height - statusSize * 2f, StatusColour);
+    }
+
+    private static void DrawCentred(Font font, string text, float size, float y, Color colour)
+    {
+        var measured = Raylib.MeasureTextEx(font, text, size, 0f);
+        Raylib.DrawTextEx(font, text, new System.Numerics.Vector2(MathF.Round((Raylib.GetScreenWidth() - measured.X) / 2f), MathF.Round(y)), size, 0f, colour);
+    }
+
+    // Loaded on first use; when the font file is missing or broken (the boot reports that), the built-in font stands in.
+    private Font TitleFont()
+    {
+        if (_titleFont is { } loaded) return loaded;
+        var path = Path.Combine(AppContext.BaseDirectory, TitleFontFile);
+        var font = File.Exists(path) ? Raylib.LoadFontEx(path, TitleFontPixels, null, 0) : Raylib.GetFontDefault();
+        if (font.Texture.Id == 0) font = Raylib.GetFontDefault();
+        else if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _titleFont = font;
+        return font;
     }
 
     public int FramesPerSecond => Raylib.GetFPS();
@@ -80,6 +104,7 @@ public sealed class RaylibWindow : IDisposable
     {
         if (_closed) return;
         _closed = true;
+        if (_titleFont is { } font && font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
         Raylib.CloseWindow();
     }
 }

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Windowed smoke test: runs the real desktop host on a private Xvfb display and checks, from outside, what it
 # leaves behind: exit code, log, saved progress and a screenshot. Also checks how it refuses to start.
-# Set KEEP_SMOKE=1 to keep the temporary folder.
+# Set KEEP_SMOKE=1 to keep the temporary folder; its screenshots go to $SMOKE_ARTIFACTS when set, else into it.
 set -uo pipefail
 set -m # background jobs get their own process group and keep SIGINT, which the signal cases send
 
@@ -83,9 +83,9 @@ expect_saved_progress() {
   if out=$(dotnet "$checker" saved-keys "$dir/prefs.json" PlayerData "${saved_keys[@]}" 2>&1); then pass "$out"; else fail "$out"; fi
 }
 
-for tool in dotnet Xvfb identify; do
+for tool in dotnet Xvfb xdotool import identify compare convert; do
   command -v "$tool" >/dev/null 2>&1 || {
-    echo "smoke: '$tool' is missing; install with: sudo apt-get install -y --no-install-recommends xvfb xauth xdotool imagemagick (or run .ci/run)" >&2
+    echo "smoke: '$tool' is missing; install with: sudo apt-get install -y --no-install-recommends xvfb xauth xdotool imagemagick (or run ./test.sh, which offers to)" >&2
     exit 1
   }
 done
@@ -178,7 +178,7 @@ else
 fi
 [ $failures -gt $before ] && show_output "$data"
 
-artifacts="${SMOKE_ARTIFACTS:-$PWD/smoke-artifacts}"
+artifacts="${SMOKE_ARTIFACTS:-$tmp/artifacts}"
 mkdir -p "$artifacts"
 
 # The loading screen, held open by the developer option, shows its bar; once hidden, the bar is gone.
@@ -228,7 +228,7 @@ for room in office flat kitchen garage; do
     sleep 3; shot "$data/room.png"
     colours=$(identify -format '%k' "$data/room.png" 2>&1)
     if [[ "$colours" =~ ^[0-9]+$ ]] && [ "$colours" -gt 500 ]; then pass "the $room is drawn ($colours colours)"; else fail "the $room is not drawn (colours: $colours)"; fi
-    if grep -qE "Exception|Bootstrap failed" "$data/restorer.log"; then fail "the log reports an error"; else pass "no errors in the log"; fi
+    if grep -qE " EXCEPTION |Exception|Bootstrap failed" "$data/restorer.log"; then fail "the log reports an error"; else pass "no errors in the log"; fi
     finish
   else
     abandon "the $room was never entered (no \"$wait_for\" in the log)"
@@ -351,6 +351,73 @@ else
 fi
 [ $failures -gt $before ] && show_output "$data"
 
+# A player's order journey with no developer option: the orders window, an offer, its start, the location with
+# its quest banner, home again, and the same order under "In progress" to continue.
+click_at() { xdo mousemove --window "$wid" "$1" "$2"; sleep 0.3; xdo mousedown 1; sleep 0.1; xdo mouseup 1; sleep 0.3; }
+tab_click_at() { xdo keydown Tab; sleep 0.3; click_at "$1" "$2"; xdo keyup Tab; }
+launch "order journey"
+if await_text "$data/restorer.log" "$boot_done" 40 "$pid"; then
+  sleep 4
+  wid=$(window_id)
+  xdo windowactivate "$wid"
+  tab_click_at 105 120; sleep 2.5
+  shot "$artifacts/orders-window.png"
+  click_at 640 267; sleep 2.5
+  shot "$artifacts/order-details.png"
+  click_at 856 527
+  if await_text "$data/restorer.log" "Scene '1_Core' loaded" 60 "$pid" && await_text "$data/restorer.log" "locationEntered" 60 "$pid"; then
+    sleep 3; shot "$artifacts/order-location.png"
+    expect_log "$data" "orderStarted"
+    tab_click_at 640 49; sleep 2.5
+    shot "$artifacts/quest-window.png"
+    xdo keydown Escape; sleep 0.15; xdo keyup Escape; sleep 1.5
+    shot "$artifacts/quest-window-closed.png"
+    quests_open=$(pixel "$artifacts/quest-window.png" 640,120)
+    quests_closed=$(pixel "$artifacts/quest-window-closed.png" 640,120)
+    if [ "$quests_open" = "srgb(242,233,216)" ]; then pass "the banner opened the quest window"; else fail "no quest window after tapping the banner ($quests_open)"; fi
+    if [ "$quests_closed" != "srgb(242,233,216)" ]; then pass "Escape closed the quest window"; else fail "the quest window stayed after Escape"; fi
+    tab_click_at 105 120; sleep 2.5
+    shot "$artifacts/orders-window-in-order.png"
+    click_at 287 608
+    sleep 2
+    if await_text "$data/restorer.log" "orderStopped" 10 "$pid"; then pass "the home button stopped the order"; else fail "no \"orderStopped\" after the home button"; fi
+    for _ in $(seq 1 120); do [ "$(grep -c "Scene '2_Shelter' loaded" "$data/restorer.log")" -ge 2 ] && break; sleep 0.5; done
+    sleep 4
+    tab_click_at 105 120; sleep 2.5
+    click_at 517 169; sleep 1.5
+    shot "$artifacts/orders-in-progress.png"
+    click_at 640 267; sleep 2.5
+    shot "$artifacts/order-continue.png"
+    click_at 856 527
+    if await_text "$data/restorer.log" "orderContinued" 20 "$pid"; then pass "the order continued from its status tab"; else fail "no \"orderContinued\" from the In progress tab"; fi
+    if grep -qE "Exception|Bootstrap failed" "$data/restorer.log"; then fail "the log reports an error"; else pass "no errors in the log"; fi
+  else
+    fail "the order location was never entered after Start"
+  fi
+  finish
+else
+  abandon "the office was never entered"
+fi
+[ $failures -gt $before ] && show_output "$data"
+
+# A sample tutorial from a developer sheet: it pays 50 coins, opens the settings window and lets only the window's
+# own button click until that is clicked; then it completes.
+launch "tutorial" --dev-tutorial-sheet "$root/src/Desktop/dev/tutorial-sample.json"
+if await_text "$data/restorer.log" "running 'dev_sample'" 40 "$pid"; then
+  sleep 2; shot "$artifacts/tutorial.png"
+  wid=$(window_id)
+  click_at 200 650
+  sleep 0.5
+  if grep -q '"tutorialCompleted"' "$data/analytics.jsonl" 2>/dev/null; then fail "a click outside the allowed button completed the tutorial"; else pass "a click outside the allowed button changed nothing"; fi
+  click_at 640 512
+  sleep 2
+  if grep -q '"tutorialCompleted".*dev_sample' "$data/analytics.jsonl" 2>/dev/null; then pass "the tutorial completed on its button"; else fail "the tutorial did not complete"; fi
+  finish
+else
+  abandon "the sample tutorial never started"
+fi
+[ $failures -gt $before ] && show_output "$data"
+
 # A signal ends the game the way closing the window does: progress is saved and the exit is clean.
 for signal in TERM INT; do
   case_name="SIG$signal"
@@ -383,7 +450,10 @@ refusals=(
   "malformed option|$display|--quit-after soon|2|--quit-after"
   "unknown option|$display|--fullscreen|2|Options:"
   "data folder is not a folder|$display|--data-dir /dev/null|1|Cannot use the data folder"
-  "no offered order at the location|$display|--dev-enter-order attic|1|no offered order at the location 'attic'"
+  "WAYLAND_DISPLAY without DISPLAY|wayland||3|WAYLAND_DISPLAY alone is not enough"
+  "unknown order location|$display|--dev-enter-order attic|2|'attic'"
+  "infinite seconds|$display|--quit-after Infinity|2|'Infinity'"
+  "unknown object to clean|$display|--dev-enter-order flat --dev-clean Nothing_9|2|'Nothing_9'"
 )
 for row in "${refusals[@]}"; do
   IFS='|' read -r case_name use_display args want_rc want_text <<<"$row"
@@ -391,14 +461,75 @@ for row in "${refusals[@]}"; do
   mkdir -p "$data"
   read -r -a arg_list <<<"$args"
   if [ "$use_display" = - ]; then
-    env -u DISPLAY -u WAYLAND_DISPLAY timeout 30 dotnet "$game" --data-dir "$data" "${arg_list[@]}" >"$data/stdout.txt" 2>"$data/stderr.txt"
+    env -u DISPLAY -u WAYLAND_DISPLAY timeout 60 dotnet "$game" --data-dir "$data" "${arg_list[@]}" >"$data/stdout.txt" 2>"$data/stderr.txt"
+  elif [ "$use_display" = wayland ]; then
+    env -u DISPLAY WAYLAND_DISPLAY=wayland-0 timeout 60 dotnet "$game" --data-dir "$data" "${arg_list[@]}" >"$data/stdout.txt" 2>"$data/stderr.txt"
   else
-    env -u WAYLAND_DISPLAY DISPLAY="$use_display" timeout 30 dotnet "$game" --data-dir "$data" "${arg_list[@]}" >"$data/stdout.txt" 2>"$data/stderr.txt"
+    env -u WAYLAND_DISPLAY DISPLAY="$use_display" timeout 60 dotnet "$game" --data-dir "$data" --no-audio "${arg_list[@]}" >"$data/stdout.txt" 2>"$data/stderr.txt"
   fi
   rc=$?
   if [ "$rc" = "$want_rc" ]; then pass "exit code $rc"; else fail "exit code $rc, expected $want_rc"; fi
   if grep -qF -- "$want_text" "$data/stderr.txt"; then pass "stderr has \"$want_text\""; else fail "stderr lacks \"$want_text\": $(head -c 400 "$data/stderr.txt")"; fi
 done
+
+# Runs that start but fail: the window shows, the game cannot go on, and the exit code says so.
+# name | file under the game's folder to damage | how (missing, garbage)
+game_dir=$(dirname "$game")
+boot_failures=(
+  "balance file missing|assets/Balance_default.json|missing"
+  "balance file broken|assets/Balance_default.json|garbage"
+  "localisation table broken|assets/localization/LocalizationTable.en.json assets/localization/LocalizationTable.ru.json|garbage"
+  "font missing|assets/fonts/DejaVuSans.ttf|missing"
+  "input map broken|assets/input/UserInput.json|garbage"
+)
+for row in "${boot_failures[@]}"; do
+  IFS='|' read -r case_name files how <<<"$row"
+  copy="$tmp/game-${case_name// /-}"
+  data="$tmp/boot-${case_name// /-}"
+  mkdir -p "$data"
+  cp -r "$game_dir" "$copy"
+  for file in $files; do
+    if [ "$how" = missing ]; then rm -f "$copy/$file"; else printf '{ not json \0' >"$copy/$file"; fi
+  done
+  before=$failures
+  env -u WAYLAND_DISPLAY DISPLAY="$display" timeout 60 dotnet "$copy/$(basename "$game")" --data-dir "$data" --no-audio --quit-after 4 \
+    >"$data/console.txt" 2>"$data/stderr.txt"
+  rc=$?
+  if [ "$rc" = 1 ]; then pass "exit code 1"; else fail "exit code $rc, expected 1"; fi
+  if grep -qF "Bootstrap failed: " "$data/stderr.txt"; then pass "stderr has \"Bootstrap failed: \""; else fail "stderr lacks \"Bootstrap failed: \""; fi
+  if grep -qF "Shut down cleanly" "$data/restorer.log" 2>/dev/null; then fail "the log says \"Shut down cleanly\""; else pass "no \"Shut down cleanly\" in the log"; fi
+  count=$(grep -c "Bootstrap failed: " "$data/restorer.log" 2>/dev/null)
+  if [ "$count" = 1 ]; then pass "one \"Bootstrap failed: \" line in the log"; else fail "$count \"Bootstrap failed: \" lines in the log"; fi
+  [ $failures -gt $before ] && { cat "$data/stderr.txt" >>"$data/console.txt"; show_output "$data"; }
+  rm -rf "$copy"
+done
+
+# Progress that cannot be written at quit is a failure, not a clean quit (a folder in the temp file's place
+# blocks the write even for root, which read-only permissions do not).
+case_name="save fails at quit"
+data="$tmp/save-fails"
+mkdir -p "$data/prefs.json.tmp"
+before=$failures
+env -u WAYLAND_DISPLAY DISPLAY="$display" timeout 60 dotnet "$game" --data-dir "$data" --no-audio --quit-after 5 >"$data/console.txt" 2>&1
+rc=$?
+if [ "$rc" = 1 ]; then pass "exit code 1"; else fail "exit code $rc, expected 1"; fi
+expect_log "$data" "Could not write preferences"
+if grep -qF "Shut down cleanly" "$data/restorer.log" 2>/dev/null; then fail "the log says \"Shut down cleanly\""; else pass "no \"Shut down cleanly\" in the log"; fi
+[ $failures -gt $before ] && show_output "$data"
+
+# A preferences file the game cannot read is not a broken one: the game stops naming it, and nothing moves.
+# (/proc/self/mem fails every read with an I/O error, even for root, where permissions would not.)
+case_name="preferences unreadable"
+data="$tmp/prefs-unreadable"
+mkdir -p "$data"
+ln -s /proc/self/mem "$data/prefs.json"
+before=$failures
+env -u WAYLAND_DISPLAY DISPLAY="$display" timeout 60 dotnet "$game" --data-dir "$data" --no-audio --quit-after 3 >"$data/console.txt" 2>"$data/stderr.txt"
+rc=$?
+if [ "$rc" = 1 ]; then pass "exit code 1"; else fail "exit code $rc, expected 1"; fi
+if grep -qF "Cannot read the preferences file '$data/prefs.json'" "$data/stderr.txt"; then pass "stderr names the file"; else fail "stderr does not name the file: $(head -c 400 "$data/stderr.txt")"; fi
+if [ -L "$data/prefs.json" ] && [ -z "$(find "$data" -name 'prefs.json*' ! -name prefs.json)" ]; then pass "nothing was renamed or written"; else fail "files moved: $(ls "$data")"; fi
+[ $failures -gt $before ] && show_output "$data"
 
 if [ $failures -gt 0 ]; then
   echo "smoke: $failures check(s) failed"

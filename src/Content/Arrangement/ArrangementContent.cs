@@ -11,8 +11,11 @@ public static class ArrangementContent
     /// <summary>What the camera ray may stop at: items and everything the location is built of.</summary>
     public const int AimMask = (1 << GameLayers.Default) | GameLayers.ArrangeableMask | GameLayers.BlockingMask;
 
-    /// <summary>What a placed item may not overlap: walls and fixed furniture, and other items.</summary>
-    public const int CollisionMask = (1 << GameLayers.Default) | GameLayers.BlockingMask;
+    /// <summary>
+    /// What a placed item may not overlap: walls and fixed furniture. The default layer stays out, or trash,
+    /// splats and dust layers on the floor would refuse every placement near them.
+    /// </summary>
+    public const int CollisionMask = GameLayers.BlockingMask;
 
     public static void Register(AssetCatalogue assets) => assets.AddTemplate(AssetKey.GridVisual, GridVisualTemplate.Build);
 

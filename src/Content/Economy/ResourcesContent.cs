@@ -18,9 +18,12 @@ public static class ResourcesContent
         _presentInGame = { ResourceType.Soft },
     };
 
-    /// <summary>A coin: a rim, a face cut back from it and a raised bar across the face.</summary>
-    public static float CoinShape(Vector2 p) => Union(
-        Ring(p, new Vector2(32f), 25f, 3.5f),
-        Subtract(Circle(p, new Vector2(32f), 17f), Circle(p, new Vector2(32f), 13f)),
-        Box(p, new Vector2(32f), new Vector2(3.5f, 9f), 1.5f));
+    /// <summary>A coin: a solid disc with an engraved rim line and a diamond stamped in its face.</summary>
+    public static float CoinShape(Vector2 p)
+    {
+        var c = new Vector2(32f);
+        var q = Vector2.Abs(p - c);
+        var diamond = (q.X + q.Y - 10f) * 0.7071f;
+        return Subtract(Subtract(Circle(p, c, 27f), Ring(p, c, 20.5f, 1.8f)), diamond);
+    }
 }

@@ -85,17 +85,17 @@ public static class InteriorContent
         {
             new(Armchair, "armchair_1", new Vector3(2.15f, 0, 0.55f), 0),
             new(SideTable, "side_table_1", new Vector3(-2.3f, 0, 0.2f), 0),
-            new(Shelf, "shelf_1", new Vector3(-1.25f, 0, -2.05f), 0),
+            new(Shelf, "shelf_1", new Vector3(-1.25f, 0, -2.05f), 180),
         },
         "kitchen" => new InteriorSpot[]
         {
-            new(PottedPlant, "plant_1", new Vector3(2.15f, 0, -1.6f), 0),
-            new(SideTable, "side_table_1", new Vector3(-2.15f, 0, 0.55f), 0),
+            new(PottedPlant, "plant_1", new Vector3(-2.28f, 0, 1.2f), 0),
+            new(SideTable, "side_table_1", new Vector3(-2.15f, 0, 0.45f), 0),
         },
         "garage" => new InteriorSpot[]
         {
-            new(Armchair, "armchair_1", new Vector3(2.2f, 0, -0.4f), 0),
-            new(FloorLamp, "floor_lamp_1", new Vector3(2.8f, 0, 0.35f), 0),
+            new(FloorLamp, "floor_lamp_1", new Vector3(2.85f, 0, 0.5f), 0),
+            new(SideTable, "side_table_1", new Vector3(2.75f, 0, -0.45f), 0),
         },
         _ => Array.Empty<InteriorSpot>(),
     };

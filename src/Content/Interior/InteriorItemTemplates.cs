@@ -12,7 +12,7 @@ namespace Restorer.Content.Interior;
 /// The interior item templates. Each stands on its origin at the base of its one box collider, front towards
 /// local -Z, with the item component on the root; the furniture builders of the rooms draw them.
 /// </summary>
-internal static class InteriorItemTemplates
+public static class InteriorItemTemplates
 {
     // A kit only for its shared materials and shape helpers; its own room is never used.
     private static readonly Lazy<LocationKit> SharedKit = new(() => new LocationKit("InteriorItems", 1f, 1f, 1f, dust: 0f));
@@ -48,10 +48,12 @@ internal static class InteriorItemTemplates
     {
         var root = SceneObject.CreateTemplate(prefabId);
         root.With(new BoxCollider { Center = new Vector3(0, size.Y / 2, 0), Size = size });
-        draw(root.Child("Model"));
-        // The room builders give each piece its own box; an item has one, on its root, that it can turn into a trigger.
-        foreach (var inner in root.GetComponentsInChildren<Collider>(includeInactive: true))
-            if (inner.SceneObject != root) inner.Enabled = false;
+        // Drawn from many small parts, then baked into one mesh per material so an item costs a few draws; the
+        // parts go, and with them the boxes the room builders give each piece: an item has one, on its root.
+        var model = root.Child("Model");
+        draw(model);
+        MeshMerger.MergeStatic(root);
+        model.Transform.SetParent(null);
         var item = new BaseInteriorItemComponent { _instanceId = instanceId, _instanceItemType = new ItemType(type) };
         root.With(item);
         item.CacheComponents();
@@ -61,19 +63,23 @@ internal static class InteriorItemTemplates
     private static void Armchair(SceneObject v)
     {
         var kit = Kit;
-        var fabric = new Color(0.72f, 0.5f, 0.3f);
+        var fabric = new Color(0.6f, 0.34f, 0.26f);
+        var darker = fabric * new Color(0.82f, 0.82f, 0.82f);
         var chair = kit.Group(v, "Armchair", Vector3.Zero);
-        kit.Box(chair, "Base", new Vector3(0.56f, 0.24f, 0.68f), new Vector3(0, 0.22f, 0.03f), fabric * new Color(0.85f, 0.85f, 0.85f), kit.Fabric);
-        kit.Box(chair, "Back", new Vector3(0.56f, 0.5f, 0.16f), new Vector3(0, 0.6f, 0.33f), fabric, kit.Fabric, new Vector3(-6, 0, 0));
-        foreach (var x in new[] { -0.36f, 0.36f })
+        kit.Box(chair, "Base", new Vector3(0.58f, 0.22f, 0.66f), new Vector3(0, 0.21f, 0.04f), darker, kit.Fabric);
+        kit.Box(chair, "Back", new Vector3(0.6f, 0.56f, 0.14f), new Vector3(0, 0.56f, 0.34f), darker, kit.Fabric, new Vector3(-8, 0, 0));
+        kit.Cylinder(chair, "BackRoll", 0.075f, 0.6f, new Vector3(0, 0.83f, 0.37f), fabric, kit.Fabric, new Vector3(0, 0, 90), segments: 14);
+        foreach (var x in new[] { -0.355f, 0.355f })
         {
-            kit.Box(chair, "Arm", new Vector3(0.14f, 0.5f, 0.8f), new Vector3(x, 0.35f, 0), fabric, kit.Fabric);
-            kit.Box(chair, "ArmPad", new Vector3(0.15f, 0.04f, 0.78f), new Vector3(x, 0.62f, 0), fabric * new Color(1.08f, 1.08f, 1.08f), kit.Fabric);
+            kit.Box(chair, "Arm", new Vector3(0.13f, 0.42f, 0.76f), new Vector3(x, 0.31f, 0.01f), darker, kit.Fabric);
+            // A rolled arm: a padded cylinder along the top with a round front.
+            kit.Cylinder(chair, "ArmRoll", 0.08f, 0.74f, new Vector3(x, 0.55f, 0.02f), fabric, kit.Fabric, new Vector3(90, 0, 0), segments: 14);
         }
 
-        kit.Box(chair, "Cushion", new Vector3(0.55f, 0.13f, 0.6f), new Vector3(0, 0.405f, -0.04f), fabric * new Color(1.05f, 1.05f, 1.05f), kit.Fabric);
-        foreach (var (x, z) in new[] { (-0.36f, -0.33f), (0.36f, -0.33f), (-0.36f, 0.33f), (0.36f, 0.33f) })
-            kit.Cone(chair, "Leg", 0.025f, 0.018f, 0.1f, new Vector3(x, 0.05f, z), Walnut, kit.Wood, segments: 8);
+        kit.Box(chair, "Cushion", new Vector3(0.56f, 0.13f, 0.58f), new Vector3(0, 0.385f, -0.05f), fabric, kit.Fabric);
+        kit.Box(chair, "BackCushion", new Vector3(0.52f, 0.4f, 0.12f), new Vector3(0, 0.62f, 0.24f), fabric, kit.Fabric, new Vector3(-12, 0, 0));
+        foreach (var (x, z) in new[] { (-0.33f, -0.3f), (0.33f, -0.3f), (-0.33f, 0.33f), (0.33f, 0.33f) })
+            kit.Cone(chair, "Leg", 0.025f, 0.016f, 0.1f, new Vector3(x, 0.05f, z), Walnut, kit.Wood, segments: 8);
         kit.ContactShadow(chair, new Vector3(0, 0.003f, 0), 1.0f, 0.95f);
     }
 

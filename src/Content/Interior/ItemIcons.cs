@@ -42,7 +42,7 @@ public static class ItemIcons
         Box(p, new Vector2(47f, 52f), new Vector2(2f, 5f)));
 
     private static float FloorLampShape(Vector2 p) => Union(
-        Subtract(Box(p, new Vector2(32f, 14f), new Vector2(13f, 9f), 2f), Box(p, new Vector2(32f, 4f), new Vector2(6f, 4f))),
+        Trapezoid(p, new Vector2(32f, 14f), 8f, 15f, 9f),
         Capsule(p, new Vector2(32f, 22f), new Vector2(32f, 54f), 2f),
         Box(p, new Vector2(32f, 57f), new Vector2(11f, 2.5f), 2f));
 
@@ -84,6 +84,14 @@ public static class ItemIcons
         Subtract(Box(p, new Vector2(32f, 26f), new Vector2(25f, 17f), 3f), Box(p, new Vector2(32f, 26f), new Vector2(20f, 12f), 1f)),
         Capsule(p, new Vector2(32f, 44f), new Vector2(32f, 50f), 2.5f),
         Box(p, new Vector2(32f, 53f), new Vector2(14f, 2.5f), 2f));
+
+    // A lampshade: narrow at the top, wide at the bottom (close to a distance; enough for a one-pixel edge).
+    private static float Trapezoid(Vector2 p, Vector2 centre, float halfTop, float halfBottom, float halfHeight)
+    {
+        var t = Math.Clamp((p.Y - (centre.Y - halfHeight)) / (2f * halfHeight), 0f, 1f);
+        var halfWidth = halfTop + (halfBottom - halfTop) * t;
+        return MathF.Max(MathF.Abs(p.X - centre.X) - halfWidth, MathF.Abs(p.Y - centre.Y) - halfHeight);
+    }
 
     // A pointed leaf from its stem end to its tip.
     private static float Leaf(Vector2 p, Vector2 stem, Vector2 tip)

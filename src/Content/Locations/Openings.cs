@@ -23,13 +23,15 @@ internal static class Openings
         kit.Box(frame, "Right", new Vector3(bar, height, depth), new Vector3(o.Width / 2 - bar / 2, height / 2, t / 2), frameColour, kit.Gloss);
         kit.Box(frame, "Bottom", new Vector3(o.Width - 2 * bar, bar, depth), new Vector3(0, bar / 2, t / 2), frameColour, kit.Gloss);
         kit.Box(frame, "Top", new Vector3(o.Width - 2 * bar, bar, depth), new Vector3(0, height - bar / 2, t / 2), frameColour, kit.Gloss);
-        kit.Box(frame, "Mullion", new Vector3(0.04f, height - 2 * bar, depth * 0.8f), new Vector3(0, height / 2, t / 2), frameColour, kit.Gloss);
+        // The glazing bar stands outside the glass, so it never hides the pane's dirt from the room.
+        kit.Box(frame, "Mullion", new Vector3(0.04f, height - 2 * bar, 0.024f), new Vector3(0, height / 2, t / 2 + 0.018f), frameColour, kit.Gloss);
         kit.Box(frame, "Sill", new Vector3(o.Width + 0.12f, 0.03f, 0.17f), new Vector3(0, 0.015f, -0.035f), frameColour, kit.Gloss);
         kit.Part(frame, "View", Shapes.Quad(o.Width + 3.5f, height + 2.4f, Color.White), view, new Vector3(0, height / 2, t + 0.8f));
 
         var pane = kit.Root.Child($"Window_{index}", kit.WallPoint(o.Wall, o.Center, o.Bottom + height / 2, t / 2));
         pane.Transform.LocalEulerAngles = LocationKit.WallEuler(o.Wall);
-        var glass = dirty ? new Material(kit.Glass) { Color = new Color(0.62f, 0.62f, 0.56f, 0.42f) } : kit.Glass;
+        // The glass itself is clean: a neglected pane's dirt lies on it (the overlay, or the cleanable's layers).
+        var glass = kit.Glass;
         var size = new Vector2(o.Width - 2 * bar, height - 2 * bar);
         pane.With(new MeshFilter(Shapes.Box(new Vector3(size.X, size.Y, 0.008f), Color.White))).With(new MeshRenderer(glass));
         if (dirty)

@@ -44,9 +44,11 @@ public static class OrdersContent
         },
         _difficult = new List<DifficultPreset>
         {
-            Preset(DifficultType.Ease, stars: 1, soft: (40, 80), xp: (10, 20), threshold: 50, (5, 30), (10, 20), (20, 10)),
-            Preset(DifficultType.Normal, stars: 2, soft: (70, 140), xp: (20, 40), threshold: 60, (8, 30), (15, 20), (30, 10)),
-            Preset(DifficultType.Hard, stars: 3, soft: (120, 240), xp: (35, 70), threshold: 70, (12, 30), (25, 20), (45, 10)),
+            // Important quests alone score 65, so each threshold asks for optional quests or speed on top;
+            // speed points count up to the speed weight (10), the fastest band paying most.
+            Preset(DifficultType.Ease, stars: 1, soft: (40, 80), xp: (10, 20), threshold: 75, (5, 10), (10, 6), (20, 3)),
+            Preset(DifficultType.Normal, stars: 2, soft: (70, 140), xp: (20, 40), threshold: 80, (8, 10), (15, 6), (30, 3)),
+            Preset(DifficultType.Hard, stars: 3, soft: (120, 240), xp: (35, 70), threshold: 85, (12, 10), (25, 6), (45, 3)),
         },
     };
 

@@ -28,7 +28,9 @@ public static class GameplaySceneContent
         var hudLayer = hud.WindowsSetupContainer.HUDRoot.SceneObject;
         scope._hintsContainer = Hints.HintsContent.BuildContainer(hudLayer);
         scope._resourcesContainer = Economy.EconomyHudContent.BuildResourcesContainer(hudLayer);
+        scope._autoInjectGameObjects.Add(Economy.EconomyHudContent.BuildExperienceView(hudLayer).SceneObject);
         scope._autoInjectGameObjects.Add(Settings.SettingsContent.BuildHudButton(hudLayer).SceneObject);
+        scope._autoInjectGameObjects.AddRange(Office.OfficeHudContent.Build(hudLayer));
         scope._autoInjectGameObjects.Add(arrangementInputUI.SceneObject);
     }
 }

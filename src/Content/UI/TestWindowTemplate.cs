@@ -2,6 +2,7 @@ using System.Numerics;
 using Restorer.Engine.Rendering;
 using Restorer.Engine.Scenes;
 using Restorer.Engine.UI;
+using Restorer.UI.Widgets;
 using Restorer.UI.Buttons;
 using Restorer.UI.Windows;
 
@@ -32,10 +33,12 @@ public static class TestWindowTemplate
         var panel = root.Child("Panel").With(panelRect).With(new Image { Color = PanelColour });
         panel.Child("Title")
             .With(RectTransform.At(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(640f, 70f), pivot: new Vector2(0.5f, 0f)))
-            .With(new Text { Font = bold, Value = "Test window", FontSize = 52f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false });
+            .With(new Text { Font = bold, Value = "test_window_title", FontSize = 52f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false })
+            .With(new TranslatedText { _token = "test_window_title" });
         panel.Child("Line")
             .With(RectTransform.At(new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(640f, 60f), pivot: new Vector2(0.5f, 0f)))
-            .With(new Text { Font = regular, Value = "Windows open here, on their layers.", FontSize = 30f, Color = Ink, Alignment = TextAnchor.MiddleCenter, RaycastTarget = false });
+            .With(new Text { Font = regular, Value = "test_window_body", FontSize = 30f, Color = Ink, Alignment = TextAnchor.MiddleCenter, RaycastTarget = false })
+            .With(new TranslatedText { _token = "test_window_body" });
 
         var closeButton = new BaseButton { _id = CloseButtonId, _punchScale = true };
         var toolkitButton = new Button();
@@ -47,7 +50,8 @@ public static class TestWindowTemplate
             .With(closeButton);
         close.Child("Label")
             .With(RectTransform.Stretch())
-            .With(new Text { Font = bold, Value = "Close", FontSize = 36f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false });
+            .With(new Text { Font = bold, Value = "test_window_close", FontSize = 36f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false })
+            .With(new TranslatedText { _token = "test_window_close" });
 
         root.With(new TestWindow
         {

@@ -11,6 +11,9 @@ namespace Restorer.Engine.Analytics;
 /// </summary>
 public sealed class AnalyticsSink
 {
+    // JSON-lines readers reject a byte-order mark at the start of the file.
+    private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+
     public const string DefaultFileName = "analytics.jsonl";
 
     private readonly List<string> _buffer = new();
@@ -59,7 +62,7 @@ public sealed class AnalyticsSink
         foreach (var line in _buffer) text.Append(line).Append('\n');
         try
         {
-            File.AppendAllText(FilePath, text.ToString(), Encoding.UTF8);
+            File.AppendAllText(FilePath, text.ToString(), Utf8NoBom);
             _buffer.Clear();
         }
         catch (IOException e)

@@ -26,9 +26,11 @@ public sealed class GameRuntime : IDisposable
     private readonly List<(string Name, Action Run)> _afterTasks = new();
     private readonly List<(string Name, Action Run)> _render = new();
     private bool _shutDown;
+    private bool _finalSaveFailed;
 
     public GameRuntime(DataPaths paths, IPreferences preferences, IAudioBackend? audioBackend = null, IInputBackend? inputBackend = null)
     {
+        UnhandledExceptionRouting.Install();
         Paths = paths;
         Preferences = preferences;
         Clock = new Clock();
@@ -202,7 +204,7 @@ public sealed class GameRuntime : IDisposable
         try
         {
             Guard("quitting", Application.RaiseQuitting);
-            Guard("preferences", Preferences.FlushSync);
+            Guard("preferences", FlushPreferences);
             _shutDown = true;
             Guard("scopes", EntryPoints.DisposeAll);
             Guard("tweens", Tweens.StopAll);
@@ -210,12 +212,20 @@ public sealed class GameRuntime : IDisposable
             Guard("audio", Audio.Dispose);
             Guard("tasks", Scheduler.CancelAll);
             Guard("tasks", Context.Pump);
-            Guard("preferences", Preferences.FlushSync);
+            Guard("preferences", FlushPreferences);
         }
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
         }
+    }
+
+    /// <summary>True once <see cref="Shutdown"/> could not write the preferences: the last changes are not on disk.</summary>
+    public bool FinalSaveFailed => _finalSaveFailed;
+
+    private void FlushPreferences()
+    {
+        if (!Preferences.FlushSync()) _finalSaveFailed = true;
     }
 
     public void Dispose()

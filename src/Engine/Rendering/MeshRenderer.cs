@@ -38,7 +38,9 @@ public sealed class MeshRenderer : Behaviour
         get => (Material?[])_sharedMaterials.Clone();
         set
         {
-            _sharedMaterials = value == null ? Array.Empty<Material?>() : (Material?[])value.Clone();
+            // Same slot count: copy in place, so swapping materials back and forth allocates nothing.
+            if (value != null && value.Length > 0 && value.Length == _sharedMaterials.Length) Array.Copy(value, _sharedMaterials, value.Length);
+            else _sharedMaterials = value == null ? Array.Empty<Material?>() : (Material?[])value.Clone();
             // Giving back this renderer's own copies (after a temporary swap) keeps them its own.
             _ownsMaterials = _ownCopies != null && IsSameSlots(_sharedMaterials, _ownCopies);
         }

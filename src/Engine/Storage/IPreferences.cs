@@ -13,6 +13,18 @@ public interface IPreferences : IDisposable
 
     void SetString(string key, string value);
 
+    /// <summary>
+    /// The stored value as JSON text whatever its kind (a string comes back quoted), or null when the key is
+    /// missing: lets a caller keep a value of a kind it did not expect instead of losing it.
+    /// </summary>
+    string? GetJson(string key);
+
+    /// <summary>
+    /// The string stored under <paramref name="key"/> in the previous copy of the preferences, as that copy was
+    /// when this run started; false when there is no such copy or it holds no string there.
+    /// </summary>
+    bool TryGetBackupString(string key, out string value);
+
     /// <summary>The stored int, or <paramref name="defaultValue"/> when the key is missing or holds a string or float.</summary>
     int GetInt(string key, int defaultValue = 0);
 
@@ -33,6 +45,9 @@ public interface IPreferences : IDisposable
     /// <summary>Called by the game loop once at the end of every frame: hands pending changes to the writer.</summary>
     void EndFrame();
 
-    /// <summary>Writes pending changes now on the calling thread, after waiting for any write in flight (used on quit).</summary>
-    void FlushSync();
+    /// <summary>
+    /// Writes pending changes now on the calling thread, after waiting for any write in flight (used on quit).
+    /// False when they could not be written (the reason is logged).
+    /// </summary>
+    bool FlushSync();
 }

@@ -8,6 +8,14 @@ public sealed class MemoryPreferences : IPreferences
     public bool HasKey(string key) => _values.HasKey(key);
     public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
     public void SetString(string key, string value) => _values.Set(key, value);
+    public string? GetJson(string key) => _values.GetJson(key);
+
+    public bool TryGetBackupString(string key, out string value)
+    {
+        value = "";
+        return false;
+    }
+
     public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
     public void SetInt(string key, int value) => _values.Set(key, value);
     public float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
@@ -16,6 +24,6 @@ public sealed class MemoryPreferences : IPreferences
     public void DeleteAll() => _values.Clear();
     public void Save() { }
     public void EndFrame() { }
-    public void FlushSync() { }
+    public bool FlushSync() => true;
     public void Dispose() { }
 }

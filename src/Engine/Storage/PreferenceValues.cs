@@ -25,6 +25,17 @@ internal sealed class PreferenceValues
             }
             : defaultValue;
 
+    /// <summary>The stored value as JSON text whatever its kind, or null when the key is missing.</summary>
+    public string? GetJson(string key) =>
+        _values.TryGetValue(key, out var value)
+            ? value switch
+            {
+                RawJsonValue raw => raw.Json,
+                float number => Newtonsoft.Json.JsonConvert.ToString(number),
+                _ => Newtonsoft.Json.JsonConvert.ToString(value),
+            }
+            : null;
+
     public void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -8,7 +8,8 @@ namespace Restorer.Engine.Storage;
 
 /// <summary>
 /// The preferences file: one JSON object of key to value, strings as JSON strings, ints as JSON integers,
-/// floats as JSON numbers in shortest round-trip form (NaN and infinities as bare symbols).
+/// floats as JSON numbers in shortest round-trip form (NaN and infinities as bare symbols); a value of any
+/// other JSON kind is kept as its text (<see cref="RawJsonValue"/>).
 /// </summary>
 internal static class PreferencesFormat
 {
@@ -34,6 +35,7 @@ internal static class PreferencesFormat
                     case string s: writer.WriteValue(s); break;
                     case int i: writer.WriteValue(i); break;
                     case float f: writer.WriteValue(f); break;
+                    case RawJsonValue raw: writer.WriteRawValue(raw.Json); break;
                     default: throw new InvalidOperationException($"Unsupported preference value type {value.GetType()} for '{key}'.");
                 }
             }
@@ -88,8 +90,10 @@ internal static class PreferencesFormat
                     values[property.Name] = (float)(double)value;
                     break;
                 default:
+                    // Dropping it would let the next write erase whatever it held.
+                    values[property.Name] = new RawJsonValue(value.ToString(Formatting.None));
                     EngineLog.Write(LogLevel.Warning, "[STORAGE] ",
-                        $"Preferences file '{filePath}': key '{property.Name}' holds {DescribeType(value.Type)}, which is not a string or number; ignoring it.");
+                        $"Preferences file '{filePath}': key '{property.Name}' holds {DescribeType(value.Type)}, which is not a string or number; kept it unchanged.");
                     break;
             }
         }

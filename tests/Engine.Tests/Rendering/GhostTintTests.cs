@@ -61,4 +61,30 @@ public class GhostTintTests
         Assert.Equal(own, renderer.Materials);
         Assert.Equal(new[] { Red, Green, Blue }, renderer.Materials.Select(m => m!.Color));
     }
+
+    [Fact]
+    public void Swapping_a_tint_in_and_out_of_equally_many_slots_allocates_nothing()
+    {
+        var (scene, renderer, own) = ThreeSlotItem();
+        using var _scene = scene;
+        var invalid = new Material(Shader.Transparent, "Invalid");
+        var tint = new Material?[] { invalid, invalid, invalid };
+
+        for (var i = 0; i < 3; i++)
+        {
+            renderer.SharedMaterials = tint;
+            renderer.SharedMaterials = own;
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            renderer.SharedMaterials = tint;
+            renderer.SharedMaterials = own;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        tint[0] = null;
+        Assert.Same(own[0], renderer.SharedMaterial);
+    }
 }

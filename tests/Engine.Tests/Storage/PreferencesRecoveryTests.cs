@@ -164,18 +164,60 @@ public sealed class PreferencesRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void Values_of_other_json_types_are_skipped_with_a_warning_and_the_rest_loads()
+    public void Values_of_other_json_types_are_kept_unchanged_through_later_writes()
     {
-        File.WriteAllText(FilePath, "{\"flag\":true,\"nested\":{\"a\":1},\"nothing\":null,\"n\":4,\"big\":12345678901}");
+        File.WriteAllText(FilePath, "{\"flag\":true,\"nested\":{\"a\":[1,\"x\"]},\"nothing\":null,\"n\":4,\"big\":12345678901}");
+
+        using (var prefs = new FilePreferences(_folder.Path))
+        {
+            Assert.Equal(4, prefs.GetInt("n"));
+            Assert.Equal(12345678901f, prefs.GetFloat("big"));
+            Assert.Equal("d", prefs.GetString("nested", "d"));
+            Assert.Equal("{\"a\":[1,\"x\"]}", prefs.GetJson("nested"));
+            Assert.Equal("true", prefs.GetJson("flag"));
+            Assert.Equal("null", prefs.GetJson("nothing"));
+            Assert.Equal("4", prefs.GetJson("n"));
+            Assert.Contains(_log.Entries, e => e.Level == LogLevel.Warning && e.Line.Contains("'flag'") && e.Line.Contains(FilePath));
+            prefs.SetInt("n", 5);
+        }
+
+        using var reopened = new FilePreferences(_folder.Path);
+        Assert.Equal(5, reopened.GetInt("n"));
+        Assert.Equal("{\"a\":[1,\"x\"]}", reopened.GetJson("nested"));
+        Assert.Equal("true", reopened.GetJson("flag"));
+        Assert.Equal("null", reopened.GetJson("nothing"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+    }
+
+    [Fact]
+    public async Task The_backup_as_it_was_at_load_stays_readable_after_writes_replace_it()
+    {
+        File.WriteAllText(FilePath, "{\"PlayerData\":{\"not\":\"text\"}}");
+        File.WriteAllText(BackupPath, "{\"PlayerData\":\"older progress\",\"n\":1}");
+
+        using var prefs = new FilePreferences(_folder.Path);
+        for (var i = 0; i < 3; i++)
+        {
+            prefs.SetInt("n", 10 + i);
+            prefs.EndFrame();
+            await prefs.WhenIdle();
+        }
+
+        Assert.DoesNotContain("older progress", File.ReadAllText(BackupPath));
+        Assert.True(prefs.TryGetBackupString("PlayerData", out var fromBackup));
+        Assert.Equal("older progress", fromBackup);
+        Assert.False(prefs.TryGetBackupString("n", out _));
+        Assert.False(prefs.TryGetBackupString("absent", out _));
+    }
+
+    [Fact]
+    public void Without_a_backup_there_is_no_backup_string()
+    {
+        File.WriteAllText(FilePath, "{\"PlayerData\":\"x\"}");
 
         using var prefs = new FilePreferences(_folder.Path);
 
-        Assert.Equal(4, prefs.GetInt("n"));
-        Assert.Equal(12345678901f, prefs.GetFloat("big"));
-        Assert.False(prefs.HasKey("flag"));
-        Assert.False(prefs.HasKey("nested"));
-        Assert.False(prefs.HasKey("nothing"));
-        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Warning && e.Line.Contains("'flag'") && e.Line.Contains(FilePath));
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+        Assert.False(prefs.TryGetBackupString("PlayerData", out var value));
+        Assert.Equal("", value);
     }
 }

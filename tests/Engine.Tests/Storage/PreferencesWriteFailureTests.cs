@@ -44,7 +44,7 @@ public sealed class PreferencesWriteFailureTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_FlushSync_is_logged_and_does_not_throw()
+    public void A_failed_FlushSync_is_logged_and_reported_without_throwing()
     {
         var log = new MemoryLogSink();
         using var capture = EngineLog.Capture(log);
@@ -52,10 +52,15 @@ public sealed class PreferencesWriteFailureTests : IDisposable
         var prefs = new FilePreferences(_folder.Path);
         prefs.SetInt("v", 1);
 
-        prefs.FlushSync();
+        Assert.False(prefs.FlushSync());
         prefs.Dispose();
 
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Line.Contains(prefs.FilePath));
+        Directory.Delete(_folder.File("prefs.json.tmp"));
+        using var fresh = new FilePreferences(_folder.Path);
+        fresh.SetInt("v", 2);
+        Assert.True(fresh.FlushSync());
+        Assert.True(fresh.FlushSync());
     }
 
     [Fact]

@@ -19,4 +19,13 @@ public sealed class RecordingAnalytics : NullAnalyticsService
 
     public override void SendAllQuestsCompleted(string orderId, int optionalQuestsCount)
         => Sent.Add($"allQuestsCompleted({orderId}, {optionalQuestsCount})");
+
+    public override void SendOrderResult(string orderId, float totalScore, float softReward, float expReward)
+        => Sent.Add($"orderResult({orderId}, {totalScore}, {softReward}, {expReward})");
+
+    public override void SendResourceAdded(Restorer.Economy.Resources.ResourceType type, float delta, float newBalance, string sourceEvent)
+        => Sent.Add($"resourceAdded({type}, {delta}, {newBalance}, {sourceEvent})");
+
+    public override void SendOrderCompleted(string orderId, string locationId, float timeSpent)
+        => Sent.Add($"orderCompleted({orderId}, {locationId}, {timeSpent})");
 }

@@ -52,6 +52,23 @@ public sealed class ItemArrangementTests : IDisposable
     }
 
     [Fact]
+    public void A_turned_item_is_tested_with_its_own_turned_box_not_a_box_around_it()
+    {
+        // Turned 45 degrees, the crate reaches 0.49 towards the wall; a box around it, turned again, would reach 0.70.
+        var crate = Crate1;
+        _game.Service.StartReplacing(crate, bought: false);
+        for (var i = 0; i < 3; i++) _game.Service.RotateToLeft();
+        _game.Aim(new Vector3(0.5f, 0f, ArrangementGame.WallFace - 0.6f));
+        _game.StepSeconds(3f);
+
+        Assert.Equal(45f, crate.Transform.EulerAngles.Y, 1);
+        Assert.False(_game.Service.IsColliding);
+        _game.Aim(new Vector3(0.5f, 0f, ArrangementGame.WallFace - 0.45f));
+        _game.StepSeconds(3f);
+        Assert.True(_game.Service.IsColliding);
+    }
+
+    [Fact]
     public void Picking_up_resets_the_turn_and_each_step_turns_fifteen_degrees_and_a_confirm_saves_the_full_step()
     {
         var crate = Crate1;

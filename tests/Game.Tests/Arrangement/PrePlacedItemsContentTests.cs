@@ -25,8 +25,6 @@ public sealed class PrePlacedItemsContentTests
         if (locationId != GameConst.ShelterLocation) game.Saved.Interior.Clear();
         game.EnterLocation(locationId);
         var items = game.Live().Where(i => i.InstanceId != "" && i.Model != null).ToArray();
-        // Where the player happens to stand is not the room's fault: only the room and its items may block here.
-        foreach (var body in game.Host.Runtime.Scenes.FindObjectsOfType<CharacterController>()) body.Enabled = false;
         Assert.NotEmpty(items);
 
         var refused = new List<string>();

@@ -30,7 +30,7 @@ public sealed class BootFixture : IDisposable
         ((Restorer.Engine.Injection.IInitializable)HouseProvider).Initialize();
         Flow = new BootstrapFlow(
             new Language(this), new Translator(this), Repository, Save, new Downloader(this), new Time(this),
-            Mode, Balance, new Audio(this), Analytics, Clock, Application);
+            Mode, Balance, new Audio(this), Analytics, Clock, Application, new InputDocument(this));
     }
 
     public List<string> Calls { get; } = new();
@@ -75,6 +75,15 @@ public sealed class BootFixture : IDisposable
         public bool TryGetData<T>(out T? value) => inner.TryGetData(out value);
     }
 
+    public sealed class InputDocument(BootFixture f) : Restorer.Services.Input.IInputDocumentLoader
+    {
+        public void LoadDocument()
+        {
+            var call = f.Call("input.LoadDocument");
+            if (call.IsFaulted) throw call.Exception!.InnerException!;
+        }
+    }
+
     public sealed class RecordingBalance(BootFixture f) : BalanceLoader
     {
         public override Task Load(string? jsonBalance = null) => f.Call("balance.Load");
@@ -115,7 +124,7 @@ public sealed class BootFixture : IDisposable
         public Task UpdateContentAsync() => f.Call("downloader.UpdateContentAsync");
     }
 
-    private sealed class Time(BootFixture f) : BaseTimeService
+    private sealed class Time(BootFixture f) : BaseTimeService(null, null)
     {
         public override void Initialize()
         {

@@ -11,7 +11,7 @@ public class BootOrderTests
 
         Assert.Equal(new[]
         {
-            "balance.Load",
+            "balance.Load", "input.LoadDocument",
             "language.Initialize", "translator.DetectLanguage", "translator.Initialize",
             "repository.LoadData",
             "analytics.Initialize",
@@ -44,6 +44,32 @@ public class BootOrderTests
         var line = Assert.Single(boot.Log.Lines, l => l.Contains("Bootstrap failed: "));
         Assert.StartsWith(": Bootstrap failed: balance.Load broke\n", line);
         Assert.Contains(boot.Log.Entries, e => e.Line == line && e.Level == Restorer.Engine.Logging.LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_broken_input_document_is_read_once_in_the_first_unit_and_fails_the_boot_with_one_line()
+    {
+        using var boot = new BootFixture { FailAt = "input.LoadDocument" };
+
+        boot.Flow.Start();
+
+        Assert.Equal(new[] { "balance.Load", "input.LoadDocument" }, boot.Calls);
+        Assert.True(boot.Flow.HasFailed);
+        var line = Assert.Single(boot.Log.Lines, l => l.Contains("Bootstrap failed: "));
+        Assert.StartsWith(": Bootstrap failed: input.LoadDocument broke\n", line);
+    }
+
+    [Fact]
+    public void A_failing_entry_into_the_office_counts_as_a_failed_boot_with_one_line()
+    {
+        using var boot = new BootFixture { FailAt = "mode.EnterAsync(Shelter)" };
+
+        boot.Flow.Start();
+
+        Assert.True(boot.Flow.LoadingRequest.IsCompletedSuccessfully);
+        Assert.True(boot.Flow.HasFailed);
+        var line = Assert.Single(boot.Log.Lines, l => l.Contains("Bootstrap failed: "));
+        Assert.StartsWith(": Bootstrap failed: entering the game: mode.EnterAsync(Shelter) broke\n", line);
     }
 
     [Fact]

@@ -18,16 +18,11 @@ public class PendingPlaceholderTests
         Assert.Equal(new[]
         {
             "ContentService",
-            "ExperienceService",
             "InteriorCardViewFactory",
-            "OrderViewFactory",
             "PendingAssetDownloader",
-            "PendingTimeService",
-            "ResourceViewsService",
             "ScoreViewFactory",
             "ScreenshotService",
             "StoreTabViewFactory",
-            "TutorialService",
         }, pending);
     }
 }

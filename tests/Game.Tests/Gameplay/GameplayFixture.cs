@@ -57,11 +57,15 @@ public sealed class GameplayFixture : IDisposable
         Runtime = new GameRuntime(new DataPaths(_dir, _dir), new MemoryPreferences());
         ToolsGrid toolsGrid = null!;
         ArrangementInputUI arrangementInputUI = null!;
+        ResourcesContainer resourcesContainer = null!;
         Runtime.Scenes.RegisterScene("Test", scene =>
         {
             scene.CreateObject("ToolsGrid").With(out toolsGrid);
             var controls = scene.CreateObject("ArrangementInputUI").With(out Engine.UI.CanvasGroup group);
             controls.With(arrangementInputUI = new ArrangementInputUI { _canvasGroup = group });
+            var holder = scene.CreateObject("Resources").With(new Restorer.Engine.UI.RectTransform());
+            holder.With(out resourcesContainer);
+            resourcesContainer._rectTransform = holder.GetComponent<Restorer.Engine.UI.RectTransform>()!;
         });
         _ = Runtime.Scenes.LoadSceneAsync("Test");
         Runtime.Step(0.1f);
@@ -97,6 +101,7 @@ public sealed class GameplayFixture : IDisposable
         builder.Register<BalanceContainer>(Lifetime.Single).AsSelf();
         builder.RegisterInstance(new TrashDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new TrashDataContainer() });
         builder.RegisterInstance(new SplatDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new SplatDataContainer() });
+        builder.RegisterInstance(new TutorialDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new TutorialDataContainer() });
         builder.RegisterInstance(new QuestDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new QuestDataContainer() });
         builder.RegisterInstance(new HouseUnlockDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new HouseUnlockData() });
         builder.RegisterInstance(orders);
@@ -115,6 +120,8 @@ public sealed class GameplayFixture : IDisposable
         builder.RegisterInstance(new ItemsConfiguration());
         builder.Register<ResourcesService>(Lifetime.Single).AsSelf();
         builder.Register<ResourceViewsService>(Lifetime.Single).AsSelf();
+        builder.RegisterComponent(resourcesContainer);
+        builder.Register<Restorer.UI.Widgets.UIFactory>(Lifetime.Single).AsSelf();
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();
         builder.Register<QuestService>(Lifetime.Single).AsSelf();
         builder.Register<TutorialService>(Lifetime.Single).AsSelf();
@@ -123,6 +130,8 @@ public sealed class GameplayFixture : IDisposable
         builder.RegisterInstance(CallRecorder.Create<IAudioService>(out var audio));
         audio.Results[nameof(IAudioService.CreateLocalSound)] = () => new AudioBuilder(null);
         builder.Register<MusicLauncher>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new ExperienceConfiguration());
+        builder.RegisterInstance(new ExperienceDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new ExperienceData() });
         builder.Register<ExperienceService>(Lifetime.Single).AsSelf();
         builder.Register<PlayerFactory>(Lifetime.Single).AsSelf();
         builder.Register<ItemComponentFactory>(Lifetime.Single).AsSelf();

@@ -9,8 +9,7 @@ public sealed class GameplayLoadTests : IDisposable
     {
         "ISpriteProvider.WarmUpAtlasesAsync", "ISpriteProvider.WarmUpSingleSpritesAsync",
         "IWindowsService.WarmUpAsync", "InteriorItemComponentFactory.WarmUpAsync", "StoreTabViewFactory.WarmUpAsync",
-        "InteriorCardViewFactory.WarmUpAsync", "ResourceViewsService.WarmUpAsync",
-        "OrderViewFactory.WarmUpAsync", "ScoreViewFactory.WarmUpAsync",
+        "InteriorCardViewFactory.WarmUpAsync", "ScoreViewFactory.WarmUpAsync",
     };
 
     private static readonly string[] Initialisations =
@@ -45,7 +44,7 @@ public sealed class GameplayLoadTests : IDisposable
 
         Assert.False(load.IsCompleted);
         Assert.Equal(WarmUps, _f.Calls);
-        Assert.Equal(new[] { "Player", "ItemView", "HintView", "GridVisual" }, _f.Assets.Loads);
+        Assert.Equal(new[] { "Player", "ItemView", "HintView", "ResourceView", "GridVisual", "OrderView" }, _f.Assets.Loads);
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpAtlasesAsync(Atlas)"));
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpSingleSpritesAsync(SingleSprites)"));
 
@@ -86,7 +85,11 @@ public sealed class GameplayLoadTests : IDisposable
 
         await _f.Run(_f.Scope.Resolve<CoreLoadUnit>());
         Assert.Equal("garage", _f.Locations.Location!.Id);
-        Assert.Equal(new[] { "Player", "ItemView", "HintView", "GridVisual", "Location_Office", "Player", "ItemView", "HintView", "GridVisual", "Location_Garage" }, _f.Assets.Loads);
+        Assert.Equal(new[]
+        {
+            "Player", "ItemView", "HintView", "ResourceView", "GridVisual", "OrderView", "Location_Office",
+            "Player", "ItemView", "HintView", "ResourceView", "GridVisual", "OrderView", "Location_Garage",
+        }, _f.Assets.Loads);
     }
 
     [Fact]

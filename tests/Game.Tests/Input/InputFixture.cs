@@ -37,6 +37,7 @@ public sealed class InputFixture : IDisposable
             if (_service != null) return _service;
             _service = new InputService(Pause, System, Host.Runtime.Paths, Host.Runtime.Clock);
             _service.Initialize();
+            _service.LoadDocument();
             return _service;
         }
     }

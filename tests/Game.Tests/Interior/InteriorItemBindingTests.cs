@@ -129,14 +129,17 @@ public sealed class InteriorItemBindingTests : IDisposable
     }
 
     [Fact]
-    public void Records_of_another_active_order_stay_without_models_and_records_of_a_vanished_order_go_at_the_next_scene_start()
+    public void Records_of_another_active_order_stay_without_models_and_records_of_a_completed_or_vanished_order_go_at_the_next_scene_start()
     {
-        _w.Saved.Interior.Add(new ItemData { Id = "gone_1", TypeName = "Sofa", OrderId = "gone" });
-        _w.Saved.Interior.Add(new ItemData { Id = "Shelter_1", TypeName = "Sofa", OrderId = GameConst.ShelterLocation });
+        var orders = _w.Scope.Resolve<Restorer.Economy.Orders.OrdersDataProvider>().Data!.Orders;
+        orders.Add(new Restorer.Economy.Orders.OrderData { Id = "active", LocationId = "flat", Status = Restorer.Economy.Orders.OrderStatus.Active });
+        orders.Add(new Restorer.Economy.Orders.OrderData { Id = "done", LocationId = "flat", Status = Restorer.Economy.Orders.OrderStatus.Completed });
+        foreach (var (id, order) in new[] { ("gone_1", "gone"), ("done_1", "done"), ("active_1", "active"), ("Shelter_1", GameConst.ShelterLocation) })
+            _w.Saved.Interior.Add(new ItemData { Id = id, TypeName = "Sofa", OrderId = order });
 
         _w.StartScene();
 
-        Assert.Equal(new[] { "Shelter_1" }, _w.Saved.Interior.Select(r => r.Id));
+        Assert.Equal(new[] { "active_1", "Shelter_1" }, _w.Saved.Interior.Select(r => r.Id));
         Assert.Equal(new[] { "Shelter_1" }, _w.Service.Items.Select(i => i.Data.Id));
     }
 

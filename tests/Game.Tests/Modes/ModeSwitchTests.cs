@@ -66,6 +66,23 @@ public class ModeSwitchTests : IDisposable
     }
 
     [Fact]
+    public void An_order_location_that_is_no_longer_configured_is_refused_with_a_warning_and_the_office_stays()
+    {
+        var modes = Root.Resolve<ModeFacade>();
+        var shelter = Scope<ShelterScope>()!.Container!;
+        modes.SetLocationId("attic");
+
+        var toCore = modes.SwitchAsync(ModeType.Core);
+        _host.Step(10);
+
+        Assert.True(toCore.IsCompletedSuccessfully);
+        Assert.Equal(ModeType.Shelter, modes.ModeType);
+        Assert.False(shelter.IsDisposed);
+        Assert.Null(Scope<CoreScope>());
+        Assert.Contains(_host.Log.Entries, e => e.Level == Restorer.Engine.Logging.LogLevel.Warning && e.Line.Contains("'attic'"));
+    }
+
+    [Fact]
     public void The_home_scene_scope_is_a_child_of_the_root_and_reaches_root_services()
     {
         var shelter = Scope<ShelterScope>()!.Container!;

@@ -85,6 +85,8 @@ internal sealed class PlayerFixture : IDisposable
         builder.Register<PlayerFactory>(Lifetime.Single).AsSelf();
         builder.Register<PlayerProvider>(Lifetime.Single).AsSelf();
         Scope = builder.Build(Host.Runtime.EngineScope, Host.Runtime.EntryPoints);
+        // The boot reads the input document; this scope has no boot.
+        Scope.Resolve<IInputDocumentLoader>().LoadDocument();
     }
 
     public HeadlessHost Host { get; }

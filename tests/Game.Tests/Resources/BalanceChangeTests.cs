@@ -14,6 +14,7 @@ public sealed class BalanceChangeTests
         { "a hair more", 10.01f, 10f, LogLevel.Error, $": Trying to spend more in {Model} type of Soft" },
         { "zero", 0f, 10f, LogLevel.Warning, $": Attempt to spend zero value to {Model} type of Soft" },
         { "negative", -1f, 10f, LogLevel.Error, $": Attempt to spend a negative value to {Model} type of Soft" },
+        { "not a number", float.NaN, 10f, LogLevel.Error, $": Attempt to spend a non-finite value NaN to {Model} type of Soft" },
     };
 
     [Theory]
@@ -42,6 +43,8 @@ public sealed class BalanceChangeTests
     [InlineData(5f, 15f, null)]
     [InlineData(0f, 10f, LogLevel.Warning)]
     [InlineData(-5f, 10f, LogLevel.Error)]
+    [InlineData(float.NaN, 10f, LogLevel.Error)]
+    [InlineData(float.PositiveInfinity, 10f, LogLevel.Error)]
     public void Adding_on_the_model_is_silent_and_raises_change_then_add(float amount, float balanceAfter, LogLevel? level)
     {
         using var h = new ResourcesHarness(configs: (ResourceType.Soft, 10f));

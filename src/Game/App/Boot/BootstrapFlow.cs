@@ -6,6 +6,7 @@ using Restorer.Engine.Tasks;
 using Restorer.Services.Analytics;
 using Restorer.Services.Audio;
 using Restorer.Services.Balance;
+using Restorer.Services.Input;
 using Restorer.Services.Localization;
 using Restorer.Services.Save;
 using Restorer.Services.Time;
@@ -28,6 +29,7 @@ public sealed class BootstrapFlow : IStartable
     private readonly IAnalyticsService _analyticsService;
     private readonly Clock _clock;
     private readonly IApplication _application;
+    private readonly IInputDocumentLoader _inputDocument;
 
     private ProgressDataLoadUnit _progressDataLoadUnit = null!;
     private AnalyticsLoadUnit _analyticsLoadUnit = null!;
@@ -38,6 +40,7 @@ public sealed class BootstrapFlow : IStartable
     private AssetDownloadUnit _assetDownloadUnit = null!;
     private AudioLoadUnit _audioLoadUnit = null!;
     private Task? _loadingRequest;
+    private Task? _entry;
 
     public BootstrapFlow(
         ILanguageSource languageSource,
@@ -51,7 +54,8 @@ public sealed class BootstrapFlow : IStartable
         IAudioService audioService,
         IAnalyticsService analyticsService,
         Clock clock,
-        IApplication application)
+        IApplication application,
+        IInputDocumentLoader inputDocument)
     {
         _languageSource = languageSource;
         _translator = translator;
@@ -65,32 +69,46 @@ public sealed class BootstrapFlow : IStartable
         _analyticsService = analyticsService;
         _clock = clock;
         _application = application;
+        _inputDocument = inputDocument;
     }
 
     /// <summary>The boot sequence; may be awaited any number of times.</summary>
     public Task LoadingRequest => _loadingRequest ?? throw new InvalidOperationException("The boot has not started");
+
+    /// <summary>True once the boot sequence or the entry into the home mode has failed (logged as "Bootstrap failed: "); the game never enters.</summary>
+    public bool HasFailed => _loadingRequest?.IsFaulted == true || _entry?.IsFaulted == true;
 
     public void Start()
     {
         _progressDataLoadUnit = new ProgressDataLoadUnit(_dataRepository, _saveService);
         _analyticsLoadUnit = new AnalyticsLoadUnit(_analyticsService);
         _timeLoadUnit = new TimeLoadUnit(_timeService);
-        _bootstrapInitializeLoadUnit = new BootstrapInitializeLoadUnit(_balanceLoader, _clock);
+        _bootstrapInitializeLoadUnit = new BootstrapInitializeLoadUnit(_balanceLoader, _clock, _inputDocument);
         _localizationLoadUnit = new LocalizationLoadUnit(_languageSource, _translator);
         _applicationDataLoadUnit = new ApplicationDataLoadUnit(_clock, _application);
         _assetDownloadUnit = new AssetDownloadUnit(_assetDownloader);
         _audioLoadUnit = new AudioLoadUnit(_audioService);
 
         _loadingRequest = RunBootSequence();
-        EnterGame().Forget();
+        _entry = EnterGame();
+        _entry.Forget();
     }
 
     public async Task EnterGame()
     {
         await LoadingRequest;
-        _modeFacade.Initialize();
-        _analyticsService.SendSessionStart();
-        await _modeFacade.EnterAsync(ModeType.Shelter);
+        try
+        {
+            _modeFacade.Initialize();
+            _analyticsService.SendSessionStart();
+            await _modeFacade.EnterAsync(ModeType.Shelter);
+        }
+        catch (Exception e)
+        {
+            // A failed entry leaves the player on the title card just as a failed boot does (a missing font, say).
+            EngineLog.Error("Bootstrap failed: entering the game: " + e.Message + "\n" + e.StackTrace);
+            throw;
+        }
     }
 
     private async Task RunBootSequence()

@@ -1,6 +1,8 @@
+using Restorer.Economy.Experience;
 using Restorer.Economy.Orders;
 using Restorer.Economy.Resources;
 using Restorer.Economy.Interior;
+using Restorer.Economy.Results;
 using Restorer.World.Hints;
 using Restorer.World.Tools;
 using Restorer.Services.Cursor;
@@ -35,5 +37,8 @@ public sealed class GameConfig
     public ResourcesConfiguration ResourcesConfiguration { get; init; } = new();
     public InteriorItemsConfiguration InteriorItemsConfiguration { get; init; } = new();
     public ItemsConfiguration ItemsConfiguration { get; init; } = new();
+    public ResultsConfiguration ResultsConfiguration { get; init; } = new();
+    public ExperienceConfiguration ExperienceConfiguration { get; init; } = new();
     public Restorer.World.Finders.RaycastConfiguration RaycastConfiguration { get; init; } = new();
+    public Restorer.Economy.Resources.RewardConfigs RewardConfigs { get; init; } = new();
 }

@@ -20,6 +20,7 @@ public class BaseInteriorItemComponent : Behaviour
     public ItemType _instanceItemType = new("");
 
     private Dictionary<MeshRenderer, Material?[]>? _materials;
+    private Material?[] _changedMaterials = Array.Empty<Material?>();
     private string _id = "";
     private InteriorItem? _model;
 
@@ -71,9 +72,10 @@ public class BaseInteriorItemComponent : Behaviour
         if (_materials == null) TakeMaterials();
         foreach (var renderer in _renderers)
         {
-            var slots = new Material?[renderer.MaterialCount];
-            Array.Fill(slots, material);
-            renderer.SharedMaterials = slots;
+            // The renderer copies the slots, so one array per slot count serves every swap.
+            if (_changedMaterials.Length != renderer.MaterialCount) _changedMaterials = new Material?[renderer.MaterialCount];
+            Array.Fill(_changedMaterials, material);
+            renderer.SharedMaterials = _changedMaterials;
         }
     }
 

@@ -28,4 +28,17 @@ public sealed class DifficultPreset
     public int MaxXp => _maxXp;
     public IReadOnlyList<ResultTimeSetup> TimeSetups => _timeSetups;
     public ResultConfig Result => _result;
+
+    /// <summary>
+    /// Speed points of a play time: the reward of the applying row (play time not above its minutes) with the
+    /// smallest minutes, so the fastest band a player reached pays; 0 when no row applies or the table is empty.
+    /// </summary>
+    public int GetProgressByTimeInMinutes(float minutes)
+    {
+        ResultTimeSetup? best = null;
+        foreach (var row in _timeSetups)
+            if (minutes <= row.Minutes && (best == null || row.Minutes < best.Minutes))
+                best = row;
+        return best?.Reward ?? 0;
+    }
 }

@@ -47,6 +47,12 @@ public sealed class ResourceModel
             return;
         }
 
+        if (!float.IsFinite(value))
+        {
+            Log.Default.E($"Attempt to add a non-finite value {value} to {GetType().FullName} type of {Type}");
+            return;
+        }
+
         _data.Value += value;
         OnChange?.Invoke();
         OnAdd?.Invoke(this, value);
@@ -64,6 +70,13 @@ public sealed class ResourceModel
         if (value < 0f)
         {
             Log.Default.E($"Attempt to spend a negative value to {GetType().FullName} type of {Type}");
+            return;
+        }
+
+        // NaN fails every comparison above and would turn the saved balance into NaN.
+        if (!float.IsFinite(value))
+        {
+            Log.Default.E($"Attempt to spend a non-finite value {value} to {GetType().FullName} type of {Type}");
             return;
         }
 

@@ -1,4 +1,5 @@
 using Restorer.App.Common;
+using Restorer.Engine.Rendering;
 
 namespace Restorer.Economy.Screenshots;
 
@@ -10,5 +11,12 @@ public sealed class ScreenshotService
     {
         Log.Default.D("ScreenshotService.Initialize: pending");
         return Task.CompletedTask;
+    }
+
+    /// <summary>The photo of the current order; nothing until photos are taken.</summary>
+    public Task<Sprite?> TakeScreenshot(ScreenshotType type)
+    {
+        Log.Default.D($"ScreenshotService.TakeScreenshot({type}): pending");
+        return Task.FromResult<Sprite?>(null);
     }
 }

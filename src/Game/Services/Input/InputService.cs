@@ -12,7 +12,7 @@ namespace Restorer.Services.Input;
 /// Owns the <see cref="UserInput"/> actions, blocks player input while any lock reason (a blocking window,
 /// an <see cref="PauseType.Input"/> pause) is held, and tracks look and movement for the tutorial.
 /// </summary>
-public sealed class InputService : IInputService, IInitializable, ITickable, IDisposable
+public sealed class InputService : IInputService, IInputDocumentLoader, IInitializable, ITickable, IDisposable
 {
     private readonly IPauseService _pause;
     private readonly InputSystem _system;
@@ -25,6 +25,7 @@ public sealed class InputService : IInputService, IInitializable, ITickable, IDi
     private UserInput? _input;
     private int _lockCount;
     private bool _isTracking;
+    private int _trackingCount;
     private Vector2 _previousLook;
     private float _accumulatedLook;
     private float _accumulatedMovement;
@@ -43,8 +44,6 @@ public sealed class InputService : IInputService, IInitializable, ITickable, IDi
 
     public void Initialize()
     {
-        _input = UserInput.Load(_system, _paths);
-        _input.Enable();
         _pause.OnPause += OnPause;
         _pause.OnContinue += OnContinue;
     }
@@ -59,6 +58,14 @@ public sealed class InputService : IInputService, IInitializable, ITickable, IDi
 
         _pause.OnPause -= OnPause;
         _pause.OnContinue -= OnContinue;
+    }
+
+    public void LoadDocument()
+    {
+        if (_input != null) return;
+        var input = UserInput.Load(_system, _paths);
+        input.Enable();
+        _input = input;
     }
 
     public UserInput GetInput() => _input ?? throw new InvalidOperationException("The input service is not initialised yet");
@@ -87,6 +94,8 @@ public sealed class InputService : IInputService, IInitializable, ITickable, IDi
 
     public void StartTracking()
     {
+        // Counted, so one condition ending does not stop another; only the first start resets the amounts.
+        if (_trackingCount++ > 0) return;
         _lookRx.Value = 0f;
         _movementRx.Value = 0f;
         _accumulatedLook = 0f;
@@ -95,7 +104,11 @@ public sealed class InputService : IInputService, IInitializable, ITickable, IDi
         _isTracking = true;
     }
 
-    public void StopTracking() => _isTracking = false;
+    public void StopTracking()
+    {
+        if (_trackingCount == 0) return;
+        if (--_trackingCount == 0) _isTracking = false;
+    }
 
     public void Tick()
     {

@@ -9,7 +9,8 @@ namespace Restorer.Services.Save;
 /// <summary>
 /// Keeps every saved container's JSON text by its type name and writes the whole map into the one
 /// "PlayerData" preference. A stored text that cannot be read is set aside under its own
-/// preference key instead of stopping the game, so only that feature starts over.
+/// preference key instead of stopping the game, so only that feature starts over; a broken envelope
+/// is set aside the same way and the copy in the preferences' backup is loaded in its place.
 /// </summary>
 public sealed class PreferencesDataRepository : IDataRepository
 {
@@ -30,9 +31,58 @@ public sealed class PreferencesDataRepository : IDataRepository
 
     public Task LoadData()
     {
-        var text = _preferences.GetString(FILE_NAME, string.Empty);
-        if (string.IsNullOrEmpty(text)) return Task.CompletedTask;
+        _data = ReadEnvelope() ?? new OrderedDictionary<string, string>();
+        return Task.CompletedTask;
+    }
 
+    // Null means start empty. A broken envelope is kept under its own key, then the backup's copy is tried,
+    // because the defaults written next would otherwise rotate the last good copy away.
+    private OrderedDictionary<string, string>? ReadEnvelope()
+    {
+        var text = _preferences.GetString(FILE_NAME, string.Empty);
+        string problem;
+        if (text.Length == 0)
+        {
+            var stored = _preferences.GetJson(FILE_NAME);
+            if (stored == null || stored == "\"\"") return null;
+            var key = SetAside("envelope", stored);
+            problem = $"Saved progress \"{FILE_NAME}\" is not JSON text but {DescribeKind(stored)}; kept it under \"{key}\"";
+        }
+        else if (Parse(text, out var isNull, out var reason) is { } map)
+        {
+            return map;
+        }
+        else if (isNull)
+        {
+            return new OrderedDictionary<string, string>();
+        }
+        else
+        {
+            var key = SetAside("envelope", text);
+            problem = $"Saved progress \"{FILE_NAME}\" {reason}; kept it under \"{key}\"";
+        }
+
+        if (_preferences.TryGetBackupString(FILE_NAME, out var backupText) && backupText.Length > 0)
+        {
+            if (Parse(backupText, out var backupIsNull, out var backupReason) is { } fromBackup)
+            {
+                EngineLog.Error($"{problem} and loaded \"{FILE_NAME}\" from the backup copy of the preferences");
+                return fromBackup;
+            }
+            var why = backupIsNull ? "holds no progress" : backupReason + " too";
+            EngineLog.Error($"{problem}; the backup's copy {why}, so progress starts from defaults");
+            return null;
+        }
+
+        EngineLog.Error($"{problem} and started from defaults (the backup holds no copy)");
+        return null;
+    }
+
+    // The map of a readable envelope; null with isNull for a JSON null (nothing saved), otherwise null with why.
+    private OrderedDictionary<string, string>? Parse(string text, out bool isNull, out string reason)
+    {
+        isNull = false;
+        reason = "";
         JToken token;
         try
         {
@@ -42,24 +92,20 @@ public sealed class PreferencesDataRepository : IDataRepository
         }
         catch (JsonException e)
         {
-            var key = SetAside("envelope", text);
-            EngineLog.Error($"Saved progress \"{FILE_NAME}\" is not readable JSON ({e.Message}); kept it under \"{key}\" and started from defaults");
-            _data = new OrderedDictionary<string, string>();
-            return Task.CompletedTask;
+            reason = $"is not readable JSON ({e.Message})";
+            return null;
         }
 
         if (token.Type == JTokenType.Null)
         {
-            _data = new OrderedDictionary<string, string>();
-            return Task.CompletedTask;
+            isNull = true;
+            return null;
         }
 
         if (token is not JObject envelope)
         {
-            var key = SetAside("envelope", text);
-            EngineLog.Error($"Saved progress \"{FILE_NAME}\" is a JSON {token.Type}, not an object; kept it under \"{key}\" and started from defaults");
-            _data = new OrderedDictionary<string, string>();
-            return Task.CompletedTask;
+            reason = $"is a JSON {token.Type}, not an object";
+            return null;
         }
 
         var map = new OrderedDictionary<string, string>();
@@ -76,8 +122,7 @@ public sealed class PreferencesDataRepository : IDataRepository
             EngineLog.Error($"Saved container {member.Name} is a JSON {member.Value.Type}, not text; kept it under \"{key}\" and {member.Name} starts from its default");
         }
 
-        _data = map;
-        return Task.CompletedTask;
+        return map;
     }
 
     public void SetData<T>(T value)
@@ -117,6 +162,26 @@ public sealed class PreferencesDataRepository : IDataRepository
     public Task<bool> SyncData() => Task.FromResult(true);
 
     private static string KeyOf<T>() => typeof(T).Name;
+
+    private static string DescribeKind(string json)
+    {
+        try
+        {
+            return JToken.Parse(json).Type switch
+            {
+                JTokenType.Object => "an object",
+                JTokenType.Array => "an array",
+                JTokenType.Boolean => "a boolean",
+                JTokenType.Null => "null",
+                JTokenType.Integer or JTokenType.Float => "a number",
+                var other => other.ToString().ToLowerInvariant(),
+            };
+        }
+        catch (JsonException)
+        {
+            return "a value of another kind";
+        }
+    }
 
     private string SetAside(string name, string text)
     {

@@ -77,6 +77,7 @@ public sealed class Cleaning : Behaviour
     /// <summary>Hands the object its model and record id; it initialises as soon as its layers are ready.</summary>
     public void Setup(CleanableObject model, string id)
     {
+        CleaningRecordRepair.Repair(model.Data);
         _model = model;
         _id = id;
         _setupReadySub?.Dispose();

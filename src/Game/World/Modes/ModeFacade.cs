@@ -1,4 +1,5 @@
 using Restorer.App.Boot;
+using Restorer.App.Common;
 using Restorer.App.Loading;
 using Restorer.Engine.Assets;
 using Restorer.World.Locations;
@@ -13,6 +14,7 @@ public class ModeFacade : IDisposable
     private readonly AssetCatalogue _assets;
     private SharedData _data = null!;
     private bool _subscribed;
+    private bool _isSwitching;
 
     public ModeFacade(LoadingScreenService loadingScreenService, LocationsService locationsService, AssetCatalogue assets)
     {
@@ -37,15 +39,39 @@ public class ModeFacade : IDisposable
 
     public virtual async Task EnterAsync(ModeType mode)
     {
+        if (mode == ModeType.Core && !_locationsService.HasAnyLocationWithId(_data.LastLocationId ?? ""))
+        {
+            // A saved order can outlive its location's configuration; loading it would wait for a room that never comes.
+            Log.Default.W($"Cannot enter the order location '{_data.LastLocationId}': no location with that id is configured; staying where we are");
+            return;
+        }
+
         _data.CurrentMode = mode;
         var unit = CreateSceneLoadUnit();
         await _loadingScreenService.Load(unit);
     }
 
+    /// <summary>Whether a switch started by <see cref="SwitchAsync"/> is still loading its scene.</summary>
+    public bool IsSwitching => _isSwitching;
+
+    /// <summary>Enters <paramref name="type"/>; a switch asked for while one is loading is ignored, so a double click switches once.</summary>
     public async Task SwitchAsync(ModeType type)
     {
-        _data.CurrentMode = type;
-        await EnterAsync(type);
+        if (_isSwitching)
+        {
+            Log.Default.W($"ModeFacade: a switch to {type} was asked for while another runs; it is ignored");
+            return;
+        }
+
+        _isSwitching = true;
+        try
+        {
+            await EnterAsync(type);
+        }
+        finally
+        {
+            _isSwitching = false;
+        }
     }
 
     public void Dispose()
