@@ -88,6 +88,7 @@ public sealed class PlayReplayTests : IDisposable
         ClickToolsButton(_g.Grid.TempViews.Single(v => v.Model!.Data.TypeName == "Mop"));
         _g.Seconds(0.6f);
         Assert.Equal("Mop", _g.Tools.ItemType?.Name);
+        WaitForTheLookToReturn();
         foreach (var splat in _g.Live<SplatSurface>().OrderBy(s => s.InstanceId))
         {
             var at = splat.Transform.Position;
@@ -103,6 +104,7 @@ public sealed class PlayReplayTests : IDisposable
         _g.Seconds(0.5f);
         ClickToolsButton(_g.Grid.TempViews.Single(v => v.Model!.Data.TypeName == "Hands"));
         _g.Seconds(0.6f);
+        WaitForTheLookToReturn();
         var pane = _g.Live<World.Cleaning.Cleaning>().Single(c => c.InstanceId == "Window_Test");
         var paneCentre = pane._collider!.Bounds.Center;
         WalkTo(paneCentre, 1.6f);
@@ -151,6 +153,10 @@ public sealed class PlayReplayTests : IDisposable
 
         Assert.Fail($"could not walk to {point}");
     }
+
+    /// <summary>The cursor freed for the HUD locks again a while after Tab is let go, and the mouse looks again.</summary>
+    private void WaitForTheLookToReturn() =>
+        Assert.True(_g.Host.StepUntil(() => _g.Host.Input.CursorLockMode == CursorLockMode.Locked, 600), "the cursor stayed free");
 
     /// <summary>Holds Tab to free the cursor, as a player reaching for the HUD does, and clicks the button.</summary>
     private void ClickToolsButton(ItemView view)
