@@ -47,6 +47,7 @@ public sealed class DesktopHost
     private bool _orderEntered;
     private bool _cleaningOpened;
     private readonly FrameStats _frameStats = new();
+    private readonly StartupTimes _startup = new();
 
     private readonly RaylibUiBackend _uiBackend = new();
     private readonly RaylibRenderBackend _renderBackend = new();
@@ -113,6 +114,7 @@ public sealed class DesktopHost
     {
         EngineLog.Write(LogLevel.Debug, Tag, $"Window open; data folder '{_runtime.Paths.PersistentDataPath}'");
         _sinceStart.Start();
+        _startup.Mark("window open");
         while (true)
         {
             if (_window.CloseRequested) RequestQuit("window closed");
@@ -126,7 +128,8 @@ public sealed class DesktopHost
             var frameStart = Stopwatch.GetTimestamp();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             _runtime.Step(_window.FrameTime);
-            if (_options.FrameStats) _frameStats.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            if (_options.FrameStats) _frameStats.Add(PlayerActing(), Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            if (!_startup.Reported) NoteStartup();
             if (_options.HoldLoadingSeconds is { } hold && !_holdStarted) TryHoldLoading(hold);
             if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
             if (_options.EnterOrderLocation is { } location && !_orderEntered) TryEnterOrder(location);
@@ -139,6 +142,10 @@ public sealed class DesktopHost
     }
 
     private double Elapsed => _sinceStart.Elapsed.TotalSeconds;
+
+    private static bool PlayerActing()
+        => Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.D)
+           || Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
 
     // Developer aid: open a window by its key once the office is entered, before any screen opens it.
     private void TryOpenWindow(string name)
@@ -193,6 +200,15 @@ public sealed class DesktopHost
         if (root.TryResolve<ICursorBehaviourService>(out var cursor)) cursor.EnableForced();
         cleaning.Play();
         EngineLog.Write(LogLevel.Debug, Tag, $"Cleaning '{instanceId}' up close");
+    }
+
+    private void NoteStartup()
+    {
+        var scene = _runtime.Scenes.ActiveScene?.Name;
+        if (scene == GameContent.BootScene) _startup.Mark("boot scene");
+        if (scene != SceneKey.Shelter) return;
+        _startup.Mark("office scene");
+        if (OfficeEntered(out _)) _startup.Report("loading screen gone (office usable)");
     }
 
     private bool OfficeEntered(out LoadingScreenService screens)
