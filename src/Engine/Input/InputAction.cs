@@ -26,6 +26,8 @@ public sealed class InputAction
     private long _releasedFrame = -1;
     private long _performedFrame = -1;
     private double _startTime;
+    // Made once: a method group passed on every update would be a new delegate each frame.
+    private Func<InputControl, float>? _magnitudeOf;
 
     internal InputAction(InputActionMap map, string name, string id, InputActionType type, string expectedControlType,
         string processors, string interactions, bool initialStateCheck)
@@ -169,7 +171,7 @@ public sealed class InputAction
         foreach (var binding in _bindings)
         {
             if (!binding.IsLive || binding.Part != null) continue;
-            var (value, magnitude, control) = binding.Evaluate(MagnitudeOf);
+            var (value, magnitude, control) = binding.Evaluate(_magnitudeOf ??= MagnitudeOf);
             if (magnitude > 0f) value = InputProcessor.Apply(ActionProcessors, value);
             anyMagnitude = MathF.Max(anyMagnitude, magnitude);
             if (binding.Interaction is { } interaction)

@@ -45,6 +45,8 @@ public sealed class SceneManager
     /// <summary>Scenes loaded by name, in load order (the persistent scene is not among them).</summary>
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
+    internal List<Scene> Loaded => _loaded;
+
     /// <summary>Holds the objects that survive scene loads.</summary>
     public Scene PersistentScene { get; }
 
@@ -155,11 +157,16 @@ public sealed class SceneManager
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var result = new List<T>();
-        foreach (var scene in _loaded.Append(PersistentScene))
-        foreach (var root in scene.RootObjects)
+        foreach (var scene in _loaded) CollectRoots(scene, includeInactive, result);
+        CollectRoots(PersistentScene, includeInactive, result);
+        return result.ToArray();
+    }
+
+    private static void CollectRoots<T>(Scene scene, bool includeInactive, List<T> result) where T : class
+    {
+        foreach (var root in scene.Roots)
             if (includeInactive || root.ActiveSelf)
                 SceneObject.CollectInChildren(root, includeInactive, result);
-        return result.ToArray();
     }
 
     /// <summary>Calls Start on every behaviour enabled since the last pass, including ones enabled by these Starts.</summary>
@@ -226,6 +233,7 @@ public sealed class SceneManager
         DestroyScenes(scenes);
         foreach (var scene in _loaded) scene.IsLoaded = false;
         _loaded.Clear();
+        SceneTree.Changed();
         ActiveScene = null;
         _destroyQueue.Clear();
     }
@@ -264,6 +272,7 @@ public sealed class SceneManager
 
         var scene = new Scene(name, this) { IsLoaded = true };
         _loaded.Add(scene);
+        SceneTree.Changed();
         ActiveScene = scene;
 
         Exception? failure = null;
@@ -548,7 +557,7 @@ public sealed class SceneManager
     {
         if (obj.IsDestroyed || obj.Destroying) return;
         into.Add(obj);
-        foreach (var child in obj.Transform.Children) CollectPreOrder(child.SceneObject, into);
+        foreach (var child in obj.Transform.ChildList) CollectPreOrder(child.SceneObject, into);
     }
 
     /// <summary>OnDisable for every object in order, then OnDestroy for every object in order.</summary>

@@ -21,7 +21,7 @@ public abstract class LayoutGroup : Behaviour
         var size = own.Rect.Size;
         var area = new Rect(Padding.Left, Padding.Top, size.X - Padding.Horizontal, size.Y - Padding.Vertical);
         var children = new List<RectTransform>();
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var obj = child.SceneObject;
             if (!obj.ActiveSelf || obj.IsDestroyed) continue;
