@@ -26,8 +26,9 @@ xvfb-run -a -s "-screen 0 1280x720x24 -nolisten tcp" bash -c '
   wid=$(xdotool search --onlyvisible --name . 2>/dev/null | head -1)
   # Without a window manager, keys go where the pointer is.
   [ -n "$wid" ] && { xdotool mousemove --window "$wid" 640 360; xdotool windowfocus "$wid"; } >/dev/null 2>&1 || true
-  for i in $(seq 1 12); do
+  for i in $(seq 1 40); do
     grep -q "Frame stats" "$data/restorer.log" 2>/dev/null && break
+    [ -n "$wid" ] && xdotool mousemove --window "$wid" 640 360 >/dev/null 2>&1
     if [ "$mode" = walk ]; then
       xdotool keydown w; sleep 0.6; xdotool keyup w; xdotool keydown s; sleep 0.6; xdotool keyup s
     else

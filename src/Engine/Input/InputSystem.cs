@@ -17,6 +17,9 @@ public sealed class InputSystem
     private readonly Dictionary<string, (InputDevice Device, int Users)> _virtualDevices = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<VirtualControl> _virtualControls = new();
     private readonly List<InputActionAsset> _assets = new();
+    // Updates walk a copy (handlers may attach or detach assets and controls), kept between frames.
+    private readonly List<InputActionAsset> _assetPass = new();
+    private readonly List<VirtualControl> _controlPass = new();
     private readonly List<TouchPoint> _points = new();
     private readonly List<Touch> _touches = new();
     private CursorLockMode _cursorLock = CursorLockMode.None;
@@ -147,11 +150,27 @@ public sealed class InputSystem
         SampleGamepads();
         UpdateTouches();
         Touchscreen.Sample(_touches);
-        foreach (var control in _virtualControls.ToArray()) control.Apply();
-
-        foreach (var asset in _assets.ToArray())
+        _controlPass.AddRange(_virtualControls);
+        try
         {
-            if (!asset.IsDisposed) asset.Update();
+            foreach (var control in _controlPass) control.Apply();
+        }
+        finally
+        {
+            _controlPass.Clear();
+        }
+
+        _assetPass.AddRange(_assets);
+        try
+        {
+            foreach (var asset in _assetPass)
+            {
+                if (!asset.IsDisposed) asset.Update();
+            }
+        }
+        finally
+        {
+            _assetPass.Clear();
         }
     }
 
