@@ -5,8 +5,8 @@ using Restorer.Engine.Scenes;
 namespace Restorer.Engine.Painting;
 
 /// <summary>
-/// Makes the mesh on its object paintable through a <see cref="PaintableTexture"/>: when first enabled it
-/// maps every texel to its point on the mesh, so a world-space sphere erases exactly the texels it covers,
+/// Makes the mesh on its object paintable through a <see cref="PaintableTexture"/>: when first painted (or asked to
+/// by <see cref="EnsureMap"/>) it maps every texel to its point on the mesh, so a world-space sphere erases exactly the texels it covers,
 /// across UV seams and on curved surfaces alike. While it and its texture are enabled, rays and brushes of
 /// the <see cref="PaintingSystem"/> reach it.
 /// </summary>
@@ -21,7 +21,7 @@ public sealed class PaintableMesh : Behaviour
     private PaintingSystem? _system;
     private TexelMap? _map;
 
-    /// <summary>The texel map, built when the paintable is first enabled (or first painted).</summary>
+    /// <summary>The texel map, once built: on the first paint or <see cref="EnsureMap"/>; a scene full of paintables costs nothing until one is used.</summary>
     public TexelMap? Map => _map;
 
     /// <summary>Enabled and active, with an enabled texture: rays and brushes of the painting system reach it.</summary>
@@ -97,7 +97,7 @@ public sealed class PaintableMesh : Behaviour
 
     protected override void OnEnable()
     {
-        EnsureMap();
+        Texture ??= GetComponent<PaintableTexture>();
         _system = PaintingSystem.For(SceneObject.Scene!.Manager);
         _system.Add(this);
     }

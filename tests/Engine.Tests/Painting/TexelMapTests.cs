@@ -14,7 +14,9 @@ public class TexelMapTests
         using var scene = new PaintScene();
         var plane = scene.Add("Plane", MeshPrimitives.Plane(2f, 1f), width, height);
 
-        var map = plane.Map!;
+        Assert.Null(plane.Map);
+        var map = plane.EnsureMap()!;
+        Assert.Same(map, plane.Map);
         Assert.Equal(width * height, map.Count);
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)

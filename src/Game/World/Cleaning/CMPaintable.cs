@@ -42,6 +42,9 @@ public sealed class CMPaintable : Behaviour
         _paintableMeshTexture.LoadFromPng(png, true);
     }
 
+    /// <summary>Builds the surface's texel map now, so the first stroke does not wait for it.</summary>
+    public void PrepareForPainting() => _paintableMesh?.EnsureMap();
+
     public void Activate() => SetComponentsState(true);
 
     public void Deactivate() => SetComponentsState(false);
