@@ -20,6 +20,9 @@ switch (mode)
     case "paint":
         PaintBench.Run();
         break;
+    case "scenes":
+        SceneBuildBench.Run();
+        break;
     case "cleaned-size":
         CleanedSizeBench.Run(args.Length > 1 ? args[1] : "flat");
         break;
@@ -30,7 +33,7 @@ switch (mode)
         PaintBench.Run();
         break;
     default:
-        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|paint|cleaned-size [location]|all]");
+        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|paint|scenes|cleaned-size [location]|all]");
         return 2;
 }
 
