@@ -28,6 +28,8 @@ public abstract class BaseDataProvider<T> : IDataProvider, IInitializable, IDisp
 
     void IDataProvider.LoadData() => LoadData();
 
+    void IDataProvider.WarmUp() => _repository.WarmUp(Data);
+
     void IInitializable.Initialize() => Initialize();
 
     public void Dispose() => _saveService.UnregisterProvider(this);

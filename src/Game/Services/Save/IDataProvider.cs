@@ -6,4 +6,7 @@ public interface IDataProvider
     void UpdateData();
     void SaveData();
     void LoadData();
+
+    /// <summary>Serialises the container as a save would, keeping nothing.</summary>
+    void WarmUp() { }
 }

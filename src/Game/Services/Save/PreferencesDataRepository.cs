@@ -116,6 +116,11 @@ public sealed class PreferencesDataRepository : IDataRepository
 
     public Task<bool> SyncData() => Task.FromResult(true);
 
+    // The serialiser builds its picture of a type on first use, which makes a first save many times dearer.
+    public void WarmUp<T>(T value) => _ = JsonConvert.SerializeObject(value);
+
+    public void WarmUpSave() => _ = JsonConvert.SerializeObject(_data);
+
     private static string KeyOf<T>() => typeof(T).Name;
 
     private string SetAside(string name, string text)

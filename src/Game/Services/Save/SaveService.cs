@@ -58,6 +58,26 @@ public sealed class SaveService : ISaveService, ITickable
         foreach (var provider in _providers.ToArray()) provider.LoadData();
     }
 
+    public void WarmUp()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var provider in _providers.ToArray())
+        {
+            try
+            {
+                provider.WarmUp();
+            }
+            catch (Exception e)
+            {
+                // A container that cannot be serialised fails its real save too, and is reported there.
+                EngineLog.Warning($"Warming up the save of {provider.GetType().Name} failed: {e.Message}");
+            }
+        }
+
+        _repository.WarmUpSave();
+        EngineLog.Write(LogLevel.Debug, "", $"Save warmed up for {_providers.Count} containers in {watch.Elapsed.TotalMilliseconds:F1} ms");
+    }
+
     public void RegisterProvider(IDataProvider provider)
     {
         if (!_providers.Contains(provider)) _providers.Add(provider);
