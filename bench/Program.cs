@@ -12,7 +12,11 @@ switch (mode)
         BootBench.Run();
         break;
     case "save":
+        RealisticSaveBench.Run();
         SaveBench.Run();
+        break;
+    case "save-realistic-once":
+        Console.WriteLine(RealisticSaveBench.MeasureOnce(args[1]));
         break;
     case "tweens":
         TweenBench.Run();
@@ -28,6 +32,7 @@ switch (mode)
         break;
     case "all":
         BootBench.Run();
+        RealisticSaveBench.Run();
         SaveBench.Run();
         TweenBench.Run();
         PaintBench.Run();
