@@ -142,11 +142,20 @@ public sealed class InputAction
     {
         if (typeof(T) == typeof(Vector2))
         {
-            if (!IsScalarValued && (value.IsVector || value.Magnitude == 0f)) return (T)(object)value.Vector;
+            if (!IsScalarValued && (value.IsVector || value.Magnitude == 0f))
+            {
+                // No box on the way, even before the method is optimised.
+                var vector = value.Vector;
+                return System.Runtime.CompilerServices.Unsafe.As<Vector2, T>(ref vector);
+            }
         }
         else if (typeof(T) == typeof(float))
         {
-            if (!IsVectorValued && (!value.IsVector || value.Magnitude == 0f)) return (T)(object)value.Scalar;
+            if (!IsVectorValued && (!value.IsVector || value.Magnitude == 0f))
+            {
+                var scalar = value.Scalar;
+                return System.Runtime.CompilerServices.Unsafe.As<float, T>(ref scalar);
+            }
         }
         else
         {

@@ -11,7 +11,7 @@ public sealed class VerticalLayoutGroup : LayoutGroup
     /// <summary>Shares the column's height out evenly instead of keeping each child's own height.</summary>
     public bool ChildControlHeight { get; set; }
 
-    protected override void Arrange(Rect area, IReadOnlyList<RectTransform> children)
+    protected override void Arrange(Rect area, List<RectTransform> children)
     {
         var n = children.Count;
         var shared = (area.Height - Spacing * (n - 1)) / n;
