@@ -44,8 +44,13 @@ public sealed class PaintableMesh : Behaviour
     /// <summary>Erases the texels within <paramref name="radius"/> of the world point <paramref name="center"/>; returns how many changed. Works whether or not the paintable is enabled.</summary>
     public int PaintSphere(Vector3 center, float radius)
     {
-        if (!(radius > 0f) || EnsureMap() is not { } map) return 0;
-        map.Place(Transform.LocalToWorldMatrix);
+        if (!(radius > 0f) || ResolveMesh() is not { } mesh) return 0;
+        var toWorld = Transform.LocalToWorldMatrix;
+        // Out of the mesh's reach, the map is not needed, so a stroke never builds the maps of surfaces far away.
+        var reach = mesh.Bounds.Transform(toWorld);
+        if (Vector3.DistanceSquared(Vector3.Clamp(center, reach.Min, reach.Max), center) > radius * radius) return 0;
+        if (EnsureMap() is not { } map) return 0;
+        map.Place(toWorld);
         var bounds = map.WorldBounds;
         var near = Vector3.Clamp(center, bounds.Min, bounds.Max);
         if (Vector3.DistanceSquared(near, center) > radius * radius) return 0;

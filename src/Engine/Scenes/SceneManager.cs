@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using Restorer.Engine.Logging;
 using Restorer.Engine.Loop;
@@ -181,7 +182,7 @@ public sealed class SceneManager
                 behaviour.StartQueued = false;
                 if (behaviour.Started || !behaviour.EnableCalled) continue;
                 behaviour.Started = true;
-                Guard(behaviour.CallStart);
+                Guard(behaviour, CallStart);
             }
         }
     }
@@ -328,12 +329,42 @@ public sealed class SceneManager
     private void SyncTree(SceneObject obj)
     {
         if (obj.IsDestroyed || obj.Destroying) return;
-        foreach (var component in obj.Components.ToArray())
-            if (component.Owner == obj && !component.IsDestroyed)
-                SyncComponent(component, obj);
-        foreach (var child in obj.Transform.Children.ToArray())
-            if (child.Parent == obj.Transform)
-                SyncTree(child.SceneObject);
+        // Handlers may add, remove or move components and children; walk pooled copies of both lists.
+        var components = obj.ComponentList;
+        var componentCount = components.Count;
+        var componentPass = ArrayPool<Component>.Shared.Rent(componentCount);
+        components.CopyTo(componentPass);
+        try
+        {
+            for (var i = 0; i < componentCount; i++)
+            {
+                var component = componentPass[i];
+                if (component.Owner == obj && !component.IsDestroyed)
+                    SyncComponent(component, obj);
+            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(componentPass, clearArray: true);
+        }
+
+        var children = obj.Transform.ChildList;
+        var childCount = children.Count;
+        var childPass = ArrayPool<Transform>.Shared.Rent(childCount);
+        children.CopyTo(childPass);
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+            {
+                var child = childPass[i];
+                if (child.Parent == obj.Transform)
+                    SyncTree(child.SceneObject);
+            }
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(childPass, clearArray: true);
+        }
     }
 
     private void SyncComponent(Component component, SceneObject owner)
@@ -341,7 +372,7 @@ public sealed class SceneManager
         var live = IsLive(owner);
         if (live && !component.Awoken)
         {
-            Guard(component.CallAwake);
+            Guard(component, CallAwake);
             live = IsLive(owner) && !component.IsDestroyed && component.Owner == owner;
         }
 
@@ -361,7 +392,7 @@ public sealed class SceneManager
                 _startQueue.Add(behaviour);
             }
 
-            Guard(behaviour.CallOnEnable);
+            Guard(behaviour, CallOnEnable);
         }
         else if (behaviour.EnableCalled && !(live && behaviour.Enabled))
         {
@@ -373,7 +404,7 @@ public sealed class SceneManager
     {
         behaviour.EnableCalled = false;
         behaviour.StopAllRoutines();
-        Guard(behaviour.CallOnDisable);
+        Guard(behaviour, CallOnDisable);
     }
 
     private void CompactRunning()
@@ -518,7 +549,7 @@ public sealed class SceneManager
     {
         if (component.IsDestroyed) return;
         if (component is Behaviour { EnableCalled: true } behaviour) Disable(behaviour);
-        if (component.Awoken) Guard(component.CallOnDestroy);
+        if (component.Awoken) Guard(component, CallOnDestroy);
         component.Owner?.RemoveComponentRaw(component);
         component.MarkDestroyed();
     }
@@ -579,7 +610,7 @@ public sealed class SceneManager
         foreach (var list in components)
         foreach (var component in list)
             if (component.Awoken && !component.IsDestroyed)
-                Guard(component.CallOnDestroy);
+                Guard(component, CallOnDestroy);
 
         for (var i = 0; i < objects.Count; i++)
         {
@@ -591,24 +622,17 @@ public sealed class SceneManager
     // Cached delegates: a method group per behaviour per frame would allocate on every update.
     private static readonly Action<Behaviour> CallUpdate = b => b.CallUpdate();
     private static readonly Action<Behaviour> CallLateUpdate = b => b.CallLateUpdate();
+    private static readonly Action<Behaviour> CallStart = b => b.CallStart();
+    private static readonly Action<Behaviour> CallOnEnable = b => b.CallOnEnable();
+    private static readonly Action<Behaviour> CallOnDisable = b => b.CallOnDisable();
+    private static readonly Action<Component> CallAwake = c => c.CallAwake();
+    private static readonly Action<Component> CallOnDestroy = c => c.CallOnDestroy();
 
-    private static void Guard(Behaviour behaviour, Action<Behaviour> hook)
+    private static void Guard<T>(T target, Action<T> hook)
     {
         try
         {
-            hook(behaviour);
-        }
-        catch (Exception e)
-        {
-            EngineLog.Exception(e);
-        }
-    }
-
-    private static void Guard(Action hook)
-    {
-        try
-        {
-            hook();
+            hook(target);
         }
         catch (Exception e)
         {

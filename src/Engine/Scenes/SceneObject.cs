@@ -101,6 +101,8 @@ public sealed class SceneObject
     /// <summary>Components in the order they were added; the transform is always first.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    internal List<Component> ComponentList => _components;
+
     internal SceneManager? Manager => _scene?.Manager;
     internal bool Destroying { get; set; }
 

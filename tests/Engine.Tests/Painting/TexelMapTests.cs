@@ -54,4 +54,19 @@ public class TexelMapTests
 
         Assert.Equal(expected, map.Count);
     }
+
+    [Fact]
+    public void A_stroke_builds_only_the_maps_of_surfaces_within_its_reach()
+    {
+        using var scene = new PaintScene();
+        var near = scene.Add("Near", MeshPrimitives.Plane(1f, 1f), 32, 32);
+        var far = scene.Add("Far", MeshPrimitives.Plane(1f, 1f), 32, 32, at: new Vector3(10f, 0, 0));
+
+        Assert.True(scene.Painting.PaintSphere(Vector3.Zero, 0.2f) > 0);
+
+        Assert.NotNull(near.Map);
+        Assert.Null(far.Map);
+        Assert.True(scene.Painting.PaintSphere(new Vector3(10f, 0, 0), 0.2f) > 0);
+        Assert.NotNull(far.Map);
+    }
 }

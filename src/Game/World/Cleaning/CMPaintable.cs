@@ -42,8 +42,11 @@ public sealed class CMPaintable : Behaviour
         _paintableMeshTexture.LoadFromPng(png, true);
     }
 
-    /// <summary>Builds the surface's texel map now, so the first stroke does not wait for it.</summary>
-    public void PrepareForPainting() => _paintableMesh?.EnsureMap();
+    /// <summary>Builds and places the surface's texel map now, so the first stroke does not wait for it.</summary>
+    public void PrepareForPainting()
+    {
+        if (_paintableMesh?.EnsureMap() is { } map) map.Place(_paintableMesh.Transform.LocalToWorldMatrix);
+    }
 
     public void Activate() => SetComponentsState(true);
 
