@@ -234,18 +234,26 @@ public sealed class InputSystem
         }
     }
 
+    // A plain loop: a lambda over the touch would be a new closure every frame a finger is down.
+    private int PointIndex(int id)
+    {
+        for (var i = 0; i < _points.Count; i++)
+            if (_points[i].Id == id) return i;
+        return -1;
+    }
+
     private void UpdateTouches()
     {
         _touches.RemoveAll(touch => !touch.IsInProgress);
         _points.Clear();
         _backend.GetTouches(_points);
-        var mouseTouch = MouseActsAsTouch && Mouse.LeftButton.IsPressed && !_points.Any(point => point.Id == 0);
+        var mouseTouch = MouseActsAsTouch && Mouse.LeftButton.IsPressed && PointIndex(0) < 0;
         if (mouseTouch) _points.Insert(0, new TouchPoint(0, Mouse.Position.ReadValue()));
 
         for (var i = 0; i < _touches.Count; i++)
         {
             var touch = _touches[i];
-            var index = _points.FindIndex(point => point.Id == touch.TouchId);
+            var index = PointIndex(touch.TouchId);
             if (index < 0)
             {
                 _touches[i] = touch with { Phase = TouchPhase.Ended, Delta = Vector2.Zero };
