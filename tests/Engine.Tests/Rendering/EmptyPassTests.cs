@@ -17,11 +17,11 @@ public class EmptyPassTests
     {
         var frame = new RenderFrame();
         frame.Reset(1280, 720);
-        foreach (var spec in passes.Split(' '))
+        foreach (var code in passes.Split(' '))
         {
             var pass = frame.NextPass();
-            pass.ClearFlags = spec[0] switch { 'S' => CameraClearFlags.SolidColor, 'D' => CameraClearFlags.DepthOnly, _ => CameraClearFlags.Nothing };
-            if (spec.EndsWith('+')) pass.Opaque.Add(default);
+            pass.ClearFlags = code[0] switch { 'S' => CameraClearFlags.SolidColor, 'D' => CameraClearFlags.DepthOnly, _ => CameraClearFlags.Nothing };
+            if (code.EndsWith('+')) pass.Opaque.Add(default);
         }
 
         Assert.Equal(skipped, RaylibRenderBackend.CanSkip(frame, index));
