@@ -30,6 +30,8 @@ public abstract class BaseDataProvider<T> : IDataProvider, IInitializable, IDisp
 
     void IDataProvider.WarmUp() => _repository.WarmUp(Data);
 
+    Type IDataProvider.ContainerType => typeof(T);
+
     void IInitializable.Initialize() => Initialize();
 
     public void Dispose() => _saveService.UnregisterProvider(this);

@@ -9,4 +9,7 @@ public interface IDataProvider
 
     /// <summary>Serialises the container as a save would, keeping nothing.</summary>
     void WarmUp() { }
+
+    /// <summary>The container's type, when the provider has one the serialiser can warm up to ahead of time.</summary>
+    Type? ContainerType => null;
 }

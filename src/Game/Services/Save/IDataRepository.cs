@@ -14,4 +14,7 @@ public interface IDataRepository
 
     /// <summary>Serialises the whole map as <see cref="SaveData"/> would, writing nothing.</summary>
     void WarmUpSave() { }
+
+    /// <summary>Starts teaching the serialiser these container types off the main thread, on new empty instances; touches no saved data.</summary>
+    void WarmUpTypes(IReadOnlyList<Type> types) { }
 }
