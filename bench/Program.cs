@@ -12,7 +12,11 @@ switch (mode)
         BootBench.Run();
         break;
     case "save":
+        RealisticSaveBench.Run();
         SaveBench.Run();
+        break;
+    case "save-realistic-once":
+        Console.WriteLine(RealisticSaveBench.MeasureOnce(args[1]));
         break;
     case "tweens":
         TweenBench.Run();
@@ -24,6 +28,9 @@ switch (mode)
     case "arrangement":
         ArrangementBench.Run();
         break;
+    case "scenes":
+        SceneBuildBench.Run();
+        break;
     case "cleaned-size":
         CleanedSizeBench.Run(args.Length > 1 ? args[1] : "flat");
         break;
@@ -32,13 +39,14 @@ switch (mode)
         break;
     case "all":
         BootBench.Run();
+        RealisticSaveBench.Run();
         SaveBench.Run();
         TweenBench.Run();
         PaintBench.Run();
         ArrangementBench.Run();
         break;
     default:
-        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|paint|arrangement|cleaned-size [location]|finders [location]|all]");
+        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|paint|scenes|arrangement|cleaned-size [location]|finders [location]|all]");
         return 2;
 }
 

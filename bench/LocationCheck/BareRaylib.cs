@@ -8,12 +8,15 @@ namespace Restorer.LocationCheck;
 
 /// <summary>
 /// The same meshes, shader sources, uniforms and draw order as one engine pass, drawn the plain Raylib way:
-/// UploadMesh, LoadShaderFromMemory, SetShaderValue and DrawMesh, with no engine types in the loop.
+/// UploadMesh, LoadShaderFromMemory, SetShaderValue and DrawMesh, with no engine types in the loop. Uniform
+/// locations are looked up once per shader, and matte draws use the same cheaper program the engine picks, so
+/// this is the fastest honest program for the same picture.
 /// </summary>
 internal sealed unsafe class BareRaylib : IDisposable
 {
     private readonly List<DrawItem> _draws = new();
     private readonly Dictionary<Shader, Raylib_cs.Shader> _shaders = new();
+    private readonly Dictionary<uint, Uniforms> _uniforms = new();
     private readonly Matrix4x4 _view, _projection;
     private readonly Vector3 _cameraPos, _lightDir, _lightColor, _ambient;
     private readonly Raylib_cs.Color _clear;
@@ -36,7 +39,9 @@ internal sealed unsafe class BareRaylib : IDisposable
         var meshes = new Dictionary<Restorer.Engine.Rendering.Mesh, Raylib_cs.Mesh>();
         foreach (var command in pass.Opaque.Concat(pass.Transparent))
         {
-            var shader = GetShader(command.Material.Shader);
+            var source = command.Material.Shader;
+            if (source.MatteVariant is { } matte && command.Material.GetFloat("_Glossiness") == 0f) source = matte;
+            var shader = GetShader(source);
             if (!meshes.TryGetValue(command.Mesh, out var mesh)) meshes[command.Mesh] = mesh = Upload(command.Mesh);
             var material = Raylib.LoadMaterialDefault();
             material.Shader = shader;
@@ -61,7 +66,7 @@ internal sealed unsafe class BareRaylib : IDisposable
 
             var st = command.Material.HasProperty(Restorer.Engine.Rendering.Material.MainTextureScaleOffsetProperty) ? command.Material.GetVector(Restorer.Engine.Rendering.Material.MainTextureScaleOffsetProperty) : new Vector4(1, 1, 0, 0);
             if (st == Vector4.Zero) st = new Vector4(1, 1, 0, 0);
-            _draws.Add(new DrawItem(mesh, material, shader, command.Material.Color.ToVector4(), command.Material.GetFloat("_Glossiness"), st,
+            _draws.Add(new DrawItem(mesh, material, shader, _uniforms[shader.Id], command.Material.Color.ToVector4(), command.Material.GetFloat("_Glossiness"), st,
                 Matrix4x4.Transpose(command.LocalToWorld), command.Material.IsTransparent));
         }
     }
@@ -74,11 +79,12 @@ internal sealed unsafe class BareRaylib : IDisposable
         Rlgl.SetMatrixModelView(_view);
         foreach (var shader in _shaders.Values)
         {
-            Set(shader, "_LightDir", _lightDir);
-            Set(shader, "_LightColor", _lightColor);
-            Set(shader, "_Ambient", _ambient);
-            Set(shader, "_CameraPos", _cameraPos);
-            Set(shader, "_FogRange", Vector2.Zero);
+            var u = _uniforms[shader.Id];
+            Set(shader, u.LightDir, _lightDir);
+            Set(shader, u.LightColor, _lightColor);
+            Set(shader, u.Ambient, _ambient);
+            Set(shader, u.CameraPos, _cameraPos);
+            Set(shader, u.FogRange, Vector2.Zero);
         }
 
         Rlgl.DisableColorBlend();
@@ -92,9 +98,9 @@ internal sealed unsafe class BareRaylib : IDisposable
                 blending = true;
             }
 
-            Set(draw.Shader, "_Color", draw.Color);
-            Set(draw.Shader, "_Glossiness", draw.Gloss);
-            Set(draw.Shader, "_MainTex_ST", draw.ScaleOffset);
+            Set(draw.Shader, draw.Uniforms.Color, draw.Color);
+            Set(draw.Shader, draw.Uniforms.Gloss, draw.Gloss);
+            Set(draw.Shader, draw.Uniforms.ScaleOffset, draw.ScaleOffset);
             Raylib.DrawMesh(draw.Mesh, draw.Material, draw.Model);
         }
 
@@ -117,12 +123,14 @@ internal sealed unsafe class BareRaylib : IDisposable
         shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
         _shaders[source] = shader;
+        _uniforms[shader.Id] = new Uniforms(Raylib.GetShaderLocation(shader, "_LightDir"), Raylib.GetShaderLocation(shader, "_LightColor"),
+            Raylib.GetShaderLocation(shader, "_Ambient"), Raylib.GetShaderLocation(shader, "_CameraPos"), Raylib.GetShaderLocation(shader, "_FogRange"),
+            Raylib.GetShaderLocation(shader, "_Color"), Raylib.GetShaderLocation(shader, "_Glossiness"), Raylib.GetShaderLocation(shader, "_MainTex_ST"));
         return shader;
     }
 
-    private static void Set<T>(Raylib_cs.Shader shader, string name, T value) where T : unmanaged
+    private static void Set<T>(Raylib_cs.Shader shader, int location, T value) where T : unmanaged
     {
-        var location = Raylib.GetShaderLocation(shader, name);
         if (location < 0) return;
         var type = value switch
         {
@@ -163,6 +171,8 @@ internal sealed unsafe class BareRaylib : IDisposable
         return mesh;
     }
 
-    private readonly record struct DrawItem(Raylib_cs.Mesh Mesh, Raylib_cs.Material Material, Raylib_cs.Shader Shader, Vector4 Color, float Gloss, Vector4 ScaleOffset, Matrix4x4 Model, bool Blend);
+    private readonly record struct Uniforms(int LightDir, int LightColor, int Ambient, int CameraPos, int FogRange, int Color, int Gloss, int ScaleOffset);
+
+    private readonly record struct DrawItem(Raylib_cs.Mesh Mesh, Raylib_cs.Material Material, Raylib_cs.Shader Shader, Uniforms Uniforms, Vector4 Color, float Gloss, Vector4 ScaleOffset, Matrix4x4 Model, bool Blend);
 }
 #endif

@@ -12,11 +12,11 @@ namespace Restorer.LocationCheck;
 /// Windowed check of the location templates at 1280x720.
 /// "look KEY [PNG]" shows one location from its fixed camera (and writes a capture after 30 frames);
 /// "bench [KEY]" times the engine pipeline on a location (by default the one drawing the most triangles)
-/// against a bare Raylib loop drawing the same merged meshes with the same shaders.
+/// against a bare Raylib loop drawing the same merged meshes with the same shaders, in alternating blocks of frames.
 /// </summary>
 internal static class Program
 {
-    private const int Width = 1280, Height = 720, WarmUp = 120, Measured = 600;
+    private const int Width = 1280, Height = 720, WarmUp = 120, Measured = 600, Block = 60;
 
     private static int Main(string[] args)
     {
@@ -111,38 +111,46 @@ internal static class Program
         var frame = pipeline.BuildFrame(Width, Height);
         Console.WriteLine($"draws per frame {frame.DrawCount} ({frame[0].Opaque.Count} opaque, {frame[0].Transparent.Count} transparent, {frame[0].FrustumCulled} culled)");
 
-        var game = Time(() =>
+        using var bare = new BareRaylib(pipeline.BuildFrame(Width, Height)[0]);
+        Action engineFrame = () =>
         {
             Raylib.BeginDrawing();
             pipeline.Render(Width, Height);
             Raylib.EndDrawing();
-        });
-        Report("engine pipeline", game);
-
-        using var bare = new BareRaylib(pipeline.BuildFrame(Width, Height)[0]);
-        var raw = Time(() =>
+        };
+        Action bareFrame = () =>
         {
             Raylib.BeginDrawing();
             bare.Draw();
             Raylib.EndDrawing();
-        });
+        };
+
+        // Blocks of the two loops take turns, so a change in the machine's load falls on both alike.
+        var game = new List<double>(Measured);
+        var raw = new List<double>(Measured);
+        Time(engineFrame, WarmUp, null);
+        Time(bareFrame, WarmUp, null);
+        while (game.Count < Measured)
+        {
+            Time(engineFrame, Block, game);
+            Time(bareFrame, Block, raw);
+        }
+
+        Report("engine pipeline", game);
         Report("bare raylib     ", raw);
-        Console.WriteLine($"ratio of medians {Median(game) / Median(raw):F2}");
+        Console.WriteLine($"ratio of medians {Median(game) / Median(raw):F2} (alternating blocks of {Block} frames); load average {File.ReadAllText("/proc/loadavg").Split(' ').Take(3).Aggregate((x, y) => x + " " + y)}");
         return 0;
     }
 
-    private static List<double> Time(Action frame)
+    private static void Time(Action frame, int frames, List<double>? into)
     {
-        var times = new List<double>(Measured);
         var watch = new Stopwatch();
-        for (var i = 0; i < WarmUp + Measured; i++)
+        for (var i = 0; i < frames; i++)
         {
             watch.Restart();
             frame();
-            if (i >= WarmUp) times.Add(watch.Elapsed.TotalMilliseconds);
+            into?.Add(watch.Elapsed.TotalMilliseconds);
         }
-
-        return times;
     }
 
     private static double Median(List<double> v) => Percentile(v, 0.5);

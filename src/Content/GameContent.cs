@@ -30,7 +30,9 @@ public static class GameContent
         foreach (var config in Locations.LocationsContent.Configs())
         {
             var build = Locations.LocationsContent.Templates[config.AddressKey];
-            assets.AddTemplate(config.AddressKey, () => BuildLocation(config.Id, build));
+            // A room takes a few hundred milliseconds to build; a worker builds it while the loading screen keeps drawing.
+            // Templates live in no scene, so their building touches nothing a frame reads.
+            assets.AddAsync(config.AddressKey, () => Task.Run(() => BuildLocation(config.Id, build)));
         }
     }
 

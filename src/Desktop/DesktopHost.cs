@@ -58,6 +58,7 @@ public sealed class DesktopHost
     private string? _badOption;
     private Cleaning? _wiping;
     private readonly FrameStats _frameStats = new();
+    private readonly StartupTimes _startup = new();
 
     private readonly RaylibUiBackend _uiBackend = new();
     private readonly RaylibRenderBackend _renderBackend = new();
@@ -142,6 +143,7 @@ public sealed class DesktopHost
     {
         EngineLog.Write(LogLevel.Debug, Tag, $"Window open; data folder '{_runtime.Paths.PersistentDataPath}'");
         _sinceStart.Start();
+        _startup.Mark("window open");
         while (true)
         {
             if (_window.CloseRequested) RequestQuit("window closed");
@@ -155,7 +157,8 @@ public sealed class DesktopHost
             var frameStart = Stopwatch.GetTimestamp();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             _runtime.Step(_window.FrameTime);
-            if (_options.FrameStats) _frameStats.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            if (_options.FrameStats) _frameStats.Add(PlayerActing(), Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            if (!_startup.Reported) NoteStartup();
             if (_options.HoldLoadingSeconds is { } hold && !_holdStarted) TryHoldLoading(hold);
             if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
             if (_options.TutorialSheetFile is { } sheetFile && !_tutorialSheetInstalled) TryInstallTutorialSheet(sheetFile);
@@ -179,6 +182,10 @@ public sealed class DesktopHost
         var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
         return root != null && root.TryResolve<BootstrapFlow>(out var flow) && flow.HasFailed;
     }
+
+    private static bool PlayerActing()
+        => Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.D)
+           || Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
 
     // Developer aid: open a window by its key once the office is entered, before any screen opens it.
     private void TryOpenWindow(string name)
@@ -310,6 +317,15 @@ public sealed class DesktopHost
         converter.ReadFromJson(Newtonsoft.Json.JsonConvert.SerializeObject(new Dictionary<string, string> { ["tutorial"] = text }));
         container.Bake(converter).Forget();
         EngineLog.Write(LogLevel.Debug, Tag, $"--dev-tutorial-sheet: the tutorials of '{file}' replace the shipped ones");
+    }
+
+    private void NoteStartup()
+    {
+        var scene = _runtime.Scenes.ActiveScene?.Name;
+        if (scene == GameContent.BootScene) _startup.Mark("boot scene");
+        if (scene != SceneKey.Shelter) return;
+        _startup.Mark("office scene");
+        if (OfficeEntered(out _)) _startup.Report("loading screen gone (office usable)");
     }
 
     private bool OfficeEntered(out LoadingScreenService screens)

@@ -26,8 +26,14 @@ public static class AudioContent
         // One mixer per catalogue, so every sound routes to the mixer this game loads.
         var mixer = new Lazy<AudioMixer>(GameMixer.Build);
         assets.Add(MixerKey, () => mixer.Value);
+        // The clips are synthesised on workers from here on; a sound's first load waits for them without holding a frame.
+        var clips = SoundClips.WhenReady();
         foreach (var (key, make) in Sounds)
-            assets.Add(key, () => make(mixer.Value), AssetLabel.LocalAudioData);
+            assets.AddAsync(key, async () =>
+            {
+                await clips;
+                return make(mixer.Value);
+            }, AssetLabel.LocalAudioData);
     }
 
     /// <summary>The audio section of the game configuration.</summary>

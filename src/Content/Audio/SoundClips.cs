@@ -18,6 +18,18 @@ internal static class SoundClips
     private static readonly Lazy<AudioClip> LazyChime = new(() => Clip("LevelUp", MakeChime()));
     private static readonly Lazy<AudioClip> LazyCoin = new(() => Clip("Pay", MakeCoin()));
 
+    // Synthesis takes a good part of a second; it runs on the thread pool from the first call, once per process.
+    private static readonly Lazy<Task> LazyReady = new(() => Task.WhenAll(
+        Task.Run(() => _ = MainThemeTrack.Clip),
+        Task.Run(() =>
+        {
+            foreach (var clip in new[] { LazyClick, LazyCloseClick, LazyPop, LazyDoor, LazyWipe, LazyChime, LazyCoin }) _ = clip.Value;
+            _ = LazyFootsteps.Value;
+        })));
+
+    /// <summary>Completes when every clip and the music are made; starts making them off the main thread at the first call.</summary>
+    public static Task WhenReady() => LazyReady.Value;
+
     public static AudioClip Click => LazyClick.Value;
     public static AudioClip CloseClick => LazyCloseClick.Value;
     public static AudioClip Pop => LazyPop.Value;

@@ -17,7 +17,13 @@ public static class DirtTextures
         var fine = new Lattice(random, 24, 24);
         var grain = new Lattice(random, 96, 96);
         var pixels = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
+        // Rows are independent and the lattices read-only, so they are shaded on every core; the result is the same.
+        Parallel.For(0, height, y => ShadeRow(kind, coarse, fine, grain, pixels, y, width, height));
+        return new Texture2D(width, height, pixels, $"Dirt_{kind}_{seed}");
+    }
+
+    private static void ShadeRow(DirtKind kind, Lattice coarse, Lattice fine, Lattice grain, byte[] pixels, int y, int width, int height)
+    {
         for (var x = 0; x < width; x++)
         {
             var u = (x + 0.5f) / width;
@@ -33,8 +39,6 @@ public static class DirtTextures
             pixels[i + 2] = ToByte(colour.B);
             pixels[i + 3] = ToByte(alpha);
         }
-
-        return new Texture2D(width, height, pixels, $"Dirt_{kind}_{seed}");
     }
 
     private static (Color Colour, float Density) Shade(DirtKind kind, float n, float smooth, float u, float streak)

@@ -47,6 +47,14 @@ public sealed class AssetCatalogue
     public ResourceLocation Add<T>(string key, Func<T> build, params string[] labels) where T : class
         => AddEntry(key, typeof(T), labels, build, null, null, false);
 
+    /// <summary>An asset whose first load awaits <paramref name="build"/> (made off the main thread, say), so the frame never waits for it.</summary>
+    public ResourceLocation AddAsync<T>(string key, Func<Task<T>> build, params string[] labels) where T : class
+    {
+        var location = AddEntry(key, typeof(T), labels, null, null, null, false);
+        _byKey[key].BuildAsync = async () => (object)await build();
+        return location;
+    }
+
     /// <summary>An asset read from <paramref name="relativePath"/> under the streaming-assets folder at its first load.</summary>
     public ResourceLocation AddFile<T>(string key, string relativePath, Func<byte[], T> read, params string[] labels) where T : class
         => AddEntry(key, typeof(T), labels, null, relativePath, read, false);
@@ -295,6 +303,8 @@ public sealed class AssetCatalogue
     {
         if (entry.Build != null)
             return entry.Build() ?? throw new InvalidOperationException($"Asset '{entry.Key}' was built as null.");
+        if (entry.BuildAsync != null)
+            return await entry.BuildAsync() ?? throw new InvalidOperationException($"Asset '{entry.Key}' was built as null.");
 
         var path = Path.Combine(_paths.StreamingAssetsPath, entry.File!);
         byte[] bytes;

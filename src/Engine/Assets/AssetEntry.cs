@@ -18,6 +18,7 @@ internal sealed class AssetEntry
     public Type Type => Location.ResourceType;
     public string Guid { get; }
     public Func<object>? Build { get; }
+    public Func<Task<object>>? BuildAsync { get; set; }
     public string? File { get; }
     public Func<byte[], object>? Read { get; }
     public bool IsScene { get; }

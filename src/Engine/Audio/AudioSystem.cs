@@ -15,6 +15,9 @@ public sealed class AudioSystem : IDisposable
     private readonly List<AudioMixer> _mixers = new();
     private readonly List<AudioListener> _listeners = new();
     private readonly List<AudioSource> _ended = new();
+    // The update walks copies (ending a voice changes the lists), kept between frames.
+    private readonly List<AudioVoice> _voicePass = new();
+    private readonly List<AudioSource> _endedPass = new();
     private bool _disposed;
 
     public AudioSystem(IAudioBackend backend, AudioMixer? mixer = null)
@@ -61,7 +64,33 @@ public sealed class AudioSystem : IDisposable
         var dt = float.IsNaN(unscaledDeltaTime) ? 0f : MathF.Max(0f, unscaledDeltaTime);
         foreach (var mixer in _mixers) mixer.Update(dt);
 
-        foreach (var voice in _voices.ToArray())
+        _voicePass.AddRange(_voices);
+        try
+        {
+            AdvanceVoices(dt);
+        }
+        finally
+        {
+            _voicePass.Clear();
+        }
+
+        Backend.Update();
+
+        _endedPass.AddRange(_ended);
+        _ended.Clear();
+        try
+        {
+            foreach (var source in _endedPass) source.OnVoicesEnded();
+        }
+        finally
+        {
+            _endedPass.Clear();
+        }
+    }
+
+    private void AdvanceVoices(float dt)
+    {
+        foreach (var voice in _voicePass)
         {
             var source = voice.Source;
             if (!Paused && !source.HeldPaused) voice.Advance((double)dt * source.Pitch);
@@ -75,12 +104,6 @@ public sealed class AudioSystem : IDisposable
                 Backend.Apply(voice.Handle, StateOf(voice));
             }
         }
-
-        Backend.Update();
-
-        var ended = _ended.ToArray();
-        _ended.Clear();
-        foreach (var source in ended) source.OnVoicesEnded();
     }
 
     public void Dispose()

@@ -26,7 +26,8 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public void Apply(int voice, AudioVoiceState state)
     {
-        if (_voices.TryGetValue(voice, out var current)) _voices[voice] = current with { State = state };
+        // Told every frame; a new record only when the voice really changed.
+        if (_voices.TryGetValue(voice, out var current) && current.State != state) _voices[voice] = current with { State = state };
     }
 
     public void Stop(int voice) => _voices.Remove(voice);

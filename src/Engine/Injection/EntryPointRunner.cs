@@ -7,6 +7,8 @@ public sealed class EntryPointRunner
 {
     private readonly List<Scope> _scopes = new();
     private readonly List<Scope> _pendingStart = new();
+    // Ticks walk a copy (a tick may end or build a scope), kept between frames.
+    private readonly List<Scope> _pass = new();
 
     public IReadOnlyList<Scope> Scopes => _scopes;
 
@@ -35,16 +37,32 @@ public sealed class EntryPointRunner
 
     public void RunTicks()
     {
-        foreach (var scope in _scopes.ToArray())
-            if (!scope.IsDisposed)
-                Each(scope.Tickables, t => t.Tick());
+        _pass.AddRange(_scopes);
+        try
+        {
+            foreach (var scope in _pass)
+                if (!scope.IsDisposed)
+                    Each(scope.Tickables, static t => t.Tick());
+        }
+        finally
+        {
+            _pass.Clear();
+        }
     }
 
     public void RunLateTicks()
     {
-        foreach (var scope in _scopes.ToArray())
-            if (!scope.IsDisposed)
-                Each(scope.LateTickables, t => t.LateTick());
+        _pass.AddRange(_scopes);
+        try
+        {
+            foreach (var scope in _pass)
+                if (!scope.IsDisposed)
+                    Each(scope.LateTickables, static t => t.LateTick());
+        }
+        finally
+        {
+            _pass.Clear();
+        }
     }
 
     /// <summary>Disposes every live scope, newest first (children before their parents).</summary>
@@ -57,7 +75,7 @@ public sealed class EntryPointRunner
         }
     }
 
-    internal static void Each<T>(IReadOnlyList<T> items, Action<T> call)
+    internal static void Each<T>(List<T> items, Action<T> call)
     {
         foreach (var item in items)
         {

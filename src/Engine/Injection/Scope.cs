@@ -39,9 +39,9 @@ public sealed class Scope : IObjectResolver, IServiceProvider, IDisposable
     /// <summary>Raised once when the scope has ended and disposed what it created.</summary>
     public event Action<Scope>? Disposed;
 
-    internal IReadOnlyList<IStartable> Startables => _startables;
-    internal IReadOnlyList<ITickable> Tickables => _tickables;
-    internal IReadOnlyList<ILateTickable> LateTickables => _lateTickables;
+    internal List<IStartable> Startables => _startables;
+    internal List<ITickable> Tickables => _tickables;
+    internal List<ILateTickable> LateTickables => _lateTickables;
 
     internal void Activate(EntryPointRunner? runner)
     {

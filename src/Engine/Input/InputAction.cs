@@ -26,6 +26,8 @@ public sealed class InputAction
     private long _releasedFrame = -1;
     private long _performedFrame = -1;
     private double _startTime;
+    // Made once: a method group passed on every update would be a new delegate each frame.
+    private Func<InputControl, float>? _magnitudeOf;
 
     internal InputAction(InputActionMap map, string name, string id, InputActionType type, string expectedControlType,
         string processors, string interactions, bool initialStateCheck)
@@ -140,11 +142,20 @@ public sealed class InputAction
     {
         if (typeof(T) == typeof(Vector2))
         {
-            if (!IsScalarValued && (value.IsVector || value.Magnitude == 0f)) return (T)(object)value.Vector;
+            if (!IsScalarValued && (value.IsVector || value.Magnitude == 0f))
+            {
+                // No box on the way, even before the method is optimised.
+                var vector = value.Vector;
+                return System.Runtime.CompilerServices.Unsafe.As<Vector2, T>(ref vector);
+            }
         }
         else if (typeof(T) == typeof(float))
         {
-            if (!IsVectorValued && (!value.IsVector || value.Magnitude == 0f)) return (T)(object)value.Scalar;
+            if (!IsVectorValued && (!value.IsVector || value.Magnitude == 0f))
+            {
+                var scalar = value.Scalar;
+                return System.Runtime.CompilerServices.Unsafe.As<float, T>(ref scalar);
+            }
         }
         else
         {
@@ -169,7 +180,7 @@ public sealed class InputAction
         foreach (var binding in _bindings)
         {
             if (!binding.IsLive || binding.Part != null) continue;
-            var (value, magnitude, control) = binding.Evaluate(MagnitudeOf);
+            var (value, magnitude, control) = binding.Evaluate(_magnitudeOf ??= MagnitudeOf);
             if (magnitude > 0f) value = InputProcessor.Apply(ActionProcessors, value);
             anyMagnitude = MathF.Max(anyMagnitude, magnitude);
             if (binding.Interaction is { } interaction)

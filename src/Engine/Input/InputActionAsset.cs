@@ -9,6 +9,7 @@ namespace Restorer.Engine.Input;
 public sealed class InputActionAsset : IEnumerable<InputAction>, IDisposable
 {
     private readonly List<InputActionMap> _maps = new();
+    private readonly List<InputActionMap> _mapPass = new();
     private readonly List<InputControlScheme> _schemes = new();
     private InputBinding? _bindingMask;
     private IReadOnlyList<InputDevice>? _devices;
@@ -173,7 +174,15 @@ public sealed class InputActionAsset : IEnumerable<InputAction>, IDisposable
     internal void Update()
     {
         EnsureResolved();
-        foreach (var map in _maps.ToArray()) map.Update(System);
+        _mapPass.AddRange(_maps);
+        try
+        {
+            foreach (var map in _mapPass) map.Update(System);
+        }
+        finally
+        {
+            _mapPass.Clear();
+        }
     }
 
     public override string ToString() => Name;

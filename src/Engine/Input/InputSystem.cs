@@ -17,6 +17,9 @@ public sealed class InputSystem
     private readonly Dictionary<string, (InputDevice Device, int Users)> _virtualDevices = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<VirtualControl> _virtualControls = new();
     private readonly List<InputActionAsset> _assets = new();
+    // Updates walk a copy (handlers may attach or detach assets and controls), kept between frames.
+    private readonly List<InputActionAsset> _assetPass = new();
+    private readonly List<VirtualControl> _controlPass = new();
     private readonly List<TouchPoint> _points = new();
     private readonly List<Touch> _touches = new();
     private CursorLockMode _cursorLock = CursorLockMode.None;
@@ -147,11 +150,27 @@ public sealed class InputSystem
         SampleGamepads();
         UpdateTouches();
         Touchscreen.Sample(_touches);
-        foreach (var control in _virtualControls.ToArray()) control.Apply();
-
-        foreach (var asset in _assets.ToArray())
+        _controlPass.AddRange(_virtualControls);
+        try
         {
-            if (!asset.IsDisposed) asset.Update();
+            foreach (var control in _controlPass) control.Apply();
+        }
+        finally
+        {
+            _controlPass.Clear();
+        }
+
+        _assetPass.AddRange(_assets);
+        try
+        {
+            foreach (var asset in _assetPass)
+            {
+                if (!asset.IsDisposed) asset.Update();
+            }
+        }
+        finally
+        {
+            _assetPass.Clear();
         }
     }
 
@@ -215,18 +234,26 @@ public sealed class InputSystem
         }
     }
 
+    // A plain loop: a lambda over the touch would be a new closure every frame a finger is down.
+    private int PointIndex(int id)
+    {
+        for (var i = 0; i < _points.Count; i++)
+            if (_points[i].Id == id) return i;
+        return -1;
+    }
+
     private void UpdateTouches()
     {
         _touches.RemoveAll(touch => !touch.IsInProgress);
         _points.Clear();
         _backend.GetTouches(_points);
-        var mouseTouch = MouseActsAsTouch && Mouse.LeftButton.IsPressed && !_points.Any(point => point.Id == 0);
+        var mouseTouch = MouseActsAsTouch && Mouse.LeftButton.IsPressed && PointIndex(0) < 0;
         if (mouseTouch) _points.Insert(0, new TouchPoint(0, Mouse.Position.ReadValue()));
 
         for (var i = 0; i < _touches.Count; i++)
         {
             var touch = _touches[i];
-            var index = _points.FindIndex(point => point.Id == touch.TouchId);
+            var index = PointIndex(touch.TouchId);
             if (index < 0)
             {
                 _touches[i] = touch with { Phase = TouchPhase.Ended, Delta = Vector2.Zero };

@@ -3,6 +3,8 @@ namespace Restorer.Engine.Input;
 /// <summary>The mouse: five buttons, position and delta in screen pixels (origin bottom-left, y up), and scroll.</summary>
 public sealed class Mouse : InputDevice
 {
+    private static readonly MouseButton[] Buttons = Enum.GetValues<MouseButton>();
+
     internal Mouse(string name = "Mouse", bool isVirtual = false) : base("Mouse", name, isVirtual)
     {
         Position = Add(new Vector2Control("position"));
@@ -48,6 +50,6 @@ public sealed class Mouse : InputDevice
         Position.Set(backend.MousePosition);
         Delta.Set(backend.MouseDelta);
         Scroll.Set(backend.MouseScroll);
-        foreach (var button in Enum.GetValues<MouseButton>()) this[button].Set(backend.IsMouseButtonDown(button));
+        foreach (var button in Buttons) this[button].Set(backend.IsMouseButtonDown(button));
     }
 }

@@ -25,6 +25,10 @@ public sealed class GameRuntime : IDisposable
     private readonly List<(string Name, Action Run)> _beforeFrame = new();
     private readonly List<(string Name, Action Run)> _afterTasks = new();
     private readonly List<(string Name, Action Run)> _render = new();
+    // The frame's steps as delegates made once, so a frame allocates none.
+    private readonly (string Name, Action Run)[] _updateSteps;
+    private readonly (string Name, Action Run)[] _lateSteps;
+    private readonly (string Name, Action Run)[] _endSteps;
     private bool _shutDown;
     private bool _finalSaveFailed;
 
@@ -79,6 +83,26 @@ public sealed class GameRuntime : IDisposable
         GameTask.Bind(Scheduler, Context);
         TweenEngine.Bind(Tweens);
         Scenes.BindToThread();
+        _updateSteps = new (string, Action)[]
+        {
+            ("container starts", EntryPoints.RunStarts),
+            ("component starts", Scenes.RunStarts),
+            ("component updates", Scenes.RunUpdates),
+            ("container ticks", EntryPoints.RunTicks),
+            ("tasks", RunTasks),
+            ("audio", UpdateAudio),
+        };
+        _lateSteps = new (string, Action)[]
+        {
+            ("component late updates", Scenes.RunLateUpdates),
+            ("container late ticks", EntryPoints.RunLateTicks),
+        };
+        _endSteps = new (string, Action)[]
+        {
+            ("end of frame", Scenes.EndOfFrame),
+            ("tasks", Context.Pump),
+            ("preferences", Preferences.EndFrame),
+        };
         AddAfterTasks("physics triggers", PhysicsWorld.UpdateTriggers);
         AddAfterTasks("tweens", () => Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime));
         AddBeforeFrame("input", Input.Update);
@@ -163,19 +187,11 @@ public sealed class GameRuntime : IDisposable
         {
             RunAll(_beforeFrame);
             Clock.Advance(realDeltaSeconds);
-            Guard("container starts", EntryPoints.RunStarts);
-            Guard("component starts", Scenes.RunStarts);
-            Guard("component updates", Scenes.RunUpdates);
-            Guard("container ticks", EntryPoints.RunTicks);
-            Guard("tasks", RunTasks);
-            Guard("audio", UpdateAudio);
+            RunAll(_updateSteps);
             RunAll(_afterTasks);
-            Guard("component late updates", Scenes.RunLateUpdates);
-            Guard("container late ticks", EntryPoints.RunLateTicks);
+            RunAll(_lateSteps);
             RunAll(_render);
-            Guard("end of frame", Scenes.EndOfFrame);
-            Guard("tasks", Context.Pump);
-            Guard("preferences", Preferences.EndFrame);
+            RunAll(_endSteps);
         }
         finally
         {
@@ -237,6 +253,11 @@ public sealed class GameRuntime : IDisposable
     private static void RunAll(List<(string Name, Action Run)> hooks)
     {
         foreach (var (name, run) in hooks) Guard(name, run);
+    }
+
+    private static void RunAll((string Name, Action Run)[] steps)
+    {
+        foreach (var (name, run) in steps) Guard(name, run);
     }
 
     private static void Guard(string phase, Action run)

@@ -5,8 +5,8 @@ using Restorer.Engine.Scenes;
 namespace Restorer.Engine.Painting;
 
 /// <summary>
-/// Makes the mesh on its object paintable through a <see cref="PaintableTexture"/>: when first enabled it
-/// maps every texel to its point on the mesh, so a world-space sphere erases exactly the texels it covers,
+/// Makes the mesh on its object paintable through a <see cref="PaintableTexture"/>: when first painted (or asked to
+/// by <see cref="EnsureMap"/>) it maps every texel to its point on the mesh, so a world-space sphere erases exactly the texels it covers,
 /// across UV seams and on curved surfaces alike. While it and its texture are enabled, rays and brushes of
 /// the <see cref="PaintingSystem"/> reach it.
 /// </summary>
@@ -21,7 +21,7 @@ public sealed class PaintableMesh : Behaviour
     private PaintingSystem? _system;
     private TexelMap? _map;
 
-    /// <summary>The texel map, built when the paintable is first enabled (or first painted).</summary>
+    /// <summary>The texel map, once built: on the first paint or <see cref="EnsureMap"/>; a scene full of paintables costs nothing until one is used.</summary>
     public TexelMap? Map => _map;
 
     /// <summary>Enabled and active, with an enabled texture: rays and brushes of the painting system reach it.</summary>
@@ -44,8 +44,13 @@ public sealed class PaintableMesh : Behaviour
     /// <summary>Erases the texels within <paramref name="radius"/> of the world point <paramref name="center"/>; returns how many changed. Works whether or not the paintable is enabled.</summary>
     public int PaintSphere(Vector3 center, float radius)
     {
-        if (!(radius > 0f) || EnsureMap() is not { } map) return 0;
-        map.Place(Transform.LocalToWorldMatrix);
+        if (!(radius > 0f) || ResolveMesh() is not { } mesh) return 0;
+        var toWorld = Transform.LocalToWorldMatrix;
+        // Out of the mesh's reach, the map is not needed, so a stroke never builds the maps of surfaces far away.
+        var reach = mesh.Bounds.Transform(toWorld);
+        if (Vector3.DistanceSquared(Vector3.Clamp(center, reach.Min, reach.Max), center) > radius * radius) return 0;
+        if (EnsureMap() is not { } map) return 0;
+        map.Place(toWorld);
         var bounds = map.WorldBounds;
         var near = Vector3.Clamp(center, bounds.Min, bounds.Max);
         if (Vector3.DistanceSquared(near, center) > radius * radius) return 0;
@@ -97,7 +102,7 @@ public sealed class PaintableMesh : Behaviour
 
     protected override void OnEnable()
     {
-        EnsureMap();
+        Texture ??= GetComponent<PaintableTexture>();
         _system = PaintingSystem.For(SceneObject.Scene!.Manager);
         _system.Add(this);
     }

@@ -14,17 +14,16 @@ public sealed class TexelMap
     private const int MaxCells = 1 << 22;
 
     private readonly Mesh _mesh;
-    private readonly int[] _texels;
-    private readonly Vector3[] _local;
     private readonly bool[] _covered;
-    private readonly int[] _cellOf;
-    private readonly Vector3[] _world;
+    // Texels and their mesh points, kept in the order of the last placement's cells (SortedTexels is the same array).
+    private int[] _texels;
+    private Vector3[] _local;
     private int[] _next = Array.Empty<int>();
     private Matrix4x4 _matrix;
     private bool _hasWorld;
 
-    internal int[] SortedTexels;
-    internal Vector3[] SortedWorld;
+    internal int[] SortedTexels => _texels;
+    internal Vector3[] SortedWorld = Array.Empty<Vector3>();
     internal int[] CellStart = Array.Empty<int>();
     internal Vector3 GridMin;
     internal float CellSize = 1f;
@@ -39,10 +38,6 @@ public sealed class TexelMap
         _texels = texels;
         _local = local;
         _covered = covered;
-        _cellOf = new int[texels.Length];
-        _world = new Vector3[texels.Length];
-        SortedTexels = new int[texels.Length];
-        SortedWorld = new Vector3[texels.Length];
     }
 
     public int Width { get; }
@@ -65,15 +60,21 @@ public sealed class TexelMap
         ArgumentNullException.ThrowIfNull(mesh);
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Texel map size {width}x{height} is not positive");
         var covered = new bool[width * height];
-        var texels = new List<int>();
-        var local = new List<Vector3>();
         var vertices = mesh.Vertices;
         var uvs = mesh.UVs;
         var indices = mesh.Indices;
-        if (uvs.Length == vertices.Length)
-            for (var t = 0; t + 2 < indices.Length; t += 3)
-                Rasterise(vertices, uvs, indices[t], indices[t + 1], indices[t + 2], width, height, covered, texels, local);
-        return new TexelMap(mesh, width, height, texels.ToArray(), local.ToArray(), covered);
+        if (uvs.Length != vertices.Length) return new TexelMap(mesh, width, height, Array.Empty<int>(), Array.Empty<Vector3>(), covered);
+        // Two passes over the triangles: the first only counts, so the arrays are made once at their final size.
+        var count = 0;
+        for (var t = 0; t + 2 < indices.Length; t += 3)
+            count += Rasterise(vertices, uvs, indices[t], indices[t + 1], indices[t + 2], width, height, covered, null, null, 0);
+        Array.Clear(covered);
+        var texels = new int[count];
+        var local = new Vector3[count];
+        var filled = 0;
+        for (var t = 0; t + 2 < indices.Length; t += 3)
+            filled += Rasterise(vertices, uvs, indices[t], indices[t + 1], indices[t + 2], width, height, covered, texels, local, filled);
+        return new TexelMap(mesh, width, height, texels, local, covered);
     }
 
     /// <summary>Places the map's texels with <paramref name="localToWorld"/>; does nothing when the transform has not changed.</summary>
@@ -91,7 +92,8 @@ public sealed class TexelMap
             return;
         }
 
-        var world = _world;
+        if (SortedWorld.Length != n) SortedWorld = new Vector3[n];
+        var world = SortedWorld;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         for (var i = 0; i < n; i++)
@@ -132,7 +134,8 @@ public sealed class TexelMap
         GridMin = min;
     }
 
-    // Counting sort by cell, so each cell's texels sit together in memory.
+    // Counting sort by cell, so each cell's texels sit together in memory. The texels and their mesh points move
+    // with their world points; the sort is stable, so an unchanged grid keeps the order it had.
     private void SortIntoCells(Vector3[] world, Vector3 min)
     {
         var n = _texels.Length;
@@ -140,22 +143,25 @@ public sealed class TexelMap
         if (CellStart.Length != cells + 1) CellStart = new int[cells + 1];
         else Array.Clear(CellStart);
         var inverse = 1f / CellSize;
-        for (var i = 0; i < n; i++)
-        {
-            var cell = CellIndex(world[i], min, inverse);
-            _cellOf[i] = cell;
-            CellStart[cell + 1]++;
-        }
+        for (var i = 0; i < n; i++) CellStart[CellIndex(world[i], min, inverse) + 1]++;
 
         for (var c = 0; c < cells; c++) CellStart[c + 1] += CellStart[c];
         if (_next.Length != cells) _next = new int[cells];
         Array.Copy(CellStart, _next, cells);
+        var texels = new int[n];
+        var local = new Vector3[n];
+        var sortedWorld = new Vector3[n];
         for (var i = 0; i < n; i++)
         {
-            var slot = _next[_cellOf[i]]++;
-            SortedTexels[slot] = _texels[i];
-            SortedWorld[slot] = world[i];
+            var slot = _next[CellIndex(world[i], min, inverse)]++;
+            texels[slot] = _texels[i];
+            local[slot] = _local[i];
+            sortedWorld[slot] = world[i];
         }
+
+        _texels = texels;
+        _local = local;
+        SortedWorld = sortedWorld;
     }
 
     private int CellIndex(Vector3 p, Vector3 min, float inverse)
@@ -182,15 +188,16 @@ public sealed class TexelMap
         return area;
     }
 
-    private static void Rasterise(Vector3[] vertices, Vector2[] uvs, int ia, int ib, int ic, int width, int height,
-        bool[] covered, List<int> texels, List<Vector3> local)
+    // Marks the triangle's texels covered and returns how many it took; with arrays, also writes them from index start.
+    private static int Rasterise(Vector3[] vertices, Vector2[] uvs, int ia, int ib, int ic, int width, int height,
+        bool[] covered, int[]? texels, Vector3[]? local, int start)
     {
         // Texture space in texels: x right, y down from the top row (UV v runs up from the bottom).
         var a = new Vector2(uvs[ia].X * width, (1f - uvs[ia].Y) * height);
         var b = new Vector2(uvs[ib].X * width, (1f - uvs[ib].Y) * height);
         var c = new Vector2(uvs[ic].X * width, (1f - uvs[ic].Y) * height);
         var area = Cross(b - a, c - a);
-        if (MathF.Abs(area) < 1e-9f) return;
+        if (MathF.Abs(area) < 1e-9f) return 0;
         var inverseArea = 1f / area;
         var x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
         var x1 = Math.Min(width - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
@@ -201,6 +208,7 @@ public sealed class TexelMap
         var pa = vertices[ia];
         var pb = vertices[ib];
         var pc = vertices[ic];
+        var taken = 0;
         for (var y = y0; y <= y1; y++)
         for (var x = x0; x <= x1; x++)
         {
@@ -212,9 +220,16 @@ public sealed class TexelMap
             var wc = 1f - wa - wb;
             if (wa < edge || wb < edge || wc < edge) continue;
             covered[index] = true;
-            texels.Add(index);
-            local.Add(pa * wa + pb * wb + pc * wc);
+            if (texels != null)
+            {
+                texels[start + taken] = index;
+                local![start + taken] = pa * wa + pb * wb + pc * wc;
+            }
+
+            taken++;
         }
+
+        return taken;
     }
 
     private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;

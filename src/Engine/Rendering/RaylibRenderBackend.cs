@@ -36,7 +36,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.EnableBackfaceCulling();
         try
         {
-            for (var i = 0; i < frame.PassCount; i++) drawCalls += DrawPass(frame[i]);
+            for (var i = 0; i < frame.PassCount; i++)
+                if (!CanSkip(frame, i)) drawCalls += DrawPass(frame[i]);
         }
         finally
         {
@@ -108,6 +109,25 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         _targets.Clear();
     }
 
+    /// <summary>
+    /// Whether pass <paramref name="index"/> changes nothing on screen: it has no draws, clears no colour, and the
+    /// depth it would clear is cleared again before any later pass draws.
+    /// </summary>
+    internal static bool CanSkip(RenderFrame frame, int index)
+    {
+        var pass = frame[index];
+        if (pass.ClearFlags == CameraClearFlags.SolidColor || pass.Opaque.Count + pass.Transparent.Count > 0) return false;
+        if (pass.ClearFlags == CameraClearFlags.Nothing) return true;
+        for (var i = index + 1; i < frame.PassCount; i++)
+        {
+            var later = frame[i];
+            if (later.ClearFlags != CameraClearFlags.Nothing) return true;
+            if (later.Opaque.Count + later.Transparent.Count > 0) return false;
+        }
+
+        return true;
+    }
+
     private int DrawPass(RenderPass pass)
     {
         switch (pass.ClearFlags)
@@ -139,7 +159,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private void Draw(in DrawCommand command, ref PassState state)
     {
-        var shader = GetShader(command.Material.Shader);
+        var shader = GetShader(ProgramFor(command));
         if (!shader.Ok) return;
         var mesh = GetMesh(command.Mesh);
         if (shader != state.Shader)
@@ -183,6 +203,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         else Rlgl.DrawVertexArray(0, part.Count);
         state.DrawCalls++;
     }
+
+    // Matte draws (gloss 0, the default) use the shader's cheaper variant, which draws the same pixels.
+    internal static Shader ProgramFor(in DrawCommand command)
+    {
+        var shader = command.Material.Shader;
+        return shader.MatteVariant is { } matte && command.GetFloat(GlossinessProperty) == 0f ? matte : shader;
+    }
+
+    private const string GlossinessProperty = "_Glossiness";
 
     private void SetDefaults(GpuShader shader)
     {

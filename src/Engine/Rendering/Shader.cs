@@ -17,9 +17,11 @@ public sealed class Shader
     private static readonly ConcurrentDictionary<string, Shader> _byName = new(StringComparer.Ordinal);
     private static int _nextId;
 
-    public static readonly Shader Lit = Register(new Shader(LitName, ShaderSources.Vertex, ShaderSources.LitFragment, Rendering.RenderQueue.Opaque, ShaderSources.LitProperties));
+    public static readonly Shader Lit = Register(new Shader(LitName, ShaderSources.Vertex, ShaderSources.LitFragment, Rendering.RenderQueue.Opaque, ShaderSources.LitProperties)
+        { MatteVariant = new Shader(LitName + "Matte", ShaderSources.Vertex, ShaderSources.LitMatteFragment, Rendering.RenderQueue.Opaque, ShaderSources.UnlitProperties) });
     public static readonly Shader Unlit = Register(new Shader(UnlitName, ShaderSources.Vertex, ShaderSources.UnlitFragment, Rendering.RenderQueue.Opaque, ShaderSources.UnlitProperties));
-    public static readonly Shader Transparent = Register(new Shader(TransparentName, ShaderSources.Vertex, ShaderSources.LitFragment, Rendering.RenderQueue.Transparent, ShaderSources.LitProperties));
+    public static readonly Shader Transparent = Register(new Shader(TransparentName, ShaderSources.Vertex, ShaderSources.LitFragment, Rendering.RenderQueue.Transparent, ShaderSources.LitProperties)
+        { MatteVariant = new Shader(TransparentName + "Matte", ShaderSources.Vertex, ShaderSources.LitMatteFragment, Rendering.RenderQueue.Transparent, ShaderSources.UnlitProperties) });
 
     public Shader(string name, string vertexSource, string fragmentSource, int renderQueue, IEnumerable<string> properties)
     {
@@ -39,6 +41,12 @@ public sealed class Shader
 
     /// <summary>The queue a new material on this shader starts in.</summary>
     public int RenderQueue { get; }
+
+    /// <summary>
+    /// The program a GPU backend may draw with instead when the draw's "_Glossiness" is 0: it gives the same
+    /// picture without the specular term. Materials keep this shader; only the backend swaps.
+    /// </summary>
+    public Shader? MatteVariant { get; init; }
 
     /// <summary>Material properties this shader reads.</summary>
     public IReadOnlySet<string> Properties { get; }

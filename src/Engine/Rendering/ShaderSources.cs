@@ -68,6 +68,37 @@ internal static class ShaderSources
         }
         """;
 
+    // The lit program for matte surfaces (gloss 0): the same light and fog, without the highlight's cost.
+    public const string LitMatteFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 _Color;
+        uniform vec3 _LightDir;
+        uniform vec3 _LightColor;
+        uniform vec3 _Ambient;
+        uniform vec3 _CameraPos;
+        uniform vec4 _FogColor;
+        uniform vec2 _FogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * _Color * fragColor;
+            vec3 n = normalize(fragNormal);
+            float diffuse = max(dot(n, -_LightDir), 0.0);
+            vec3 rgb = albedo.rgb * (_Ambient + _LightColor * diffuse);
+            if (_FogRange.y > _FogRange.x)
+            {
+                float f = clamp((length(_CameraPos - fragPosition) - _FogRange.x) / (_FogRange.y - _FogRange.x), 0.0, 1.0);
+                rgb = mix(rgb, _FogColor.rgb, f * _FogColor.a);
+            }
+            finalColor = vec4(rgb, albedo.a);
+        }
+        """;
+
     public const string UnlitFragment = """
         #version 330
         in vec2 fragTexCoord;

@@ -19,6 +19,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            SceneTree.Changed();
             Owner?.Manager?.OnComponentChanged(this);
         }
     }

@@ -63,6 +63,7 @@ public abstract class Component
     {
         _destroyed = true;
         _destroyPending = false;
+        SceneTree.Changed();
     }
 
     internal void CallAwake()

@@ -17,6 +17,8 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
+    internal List<SceneObject> Roots => _roots;
+
     /// <summary>True from the moment its builder starts until it is unloaded.</summary>
     public bool IsLoaded { get; internal set; }
 
@@ -36,17 +38,27 @@ public sealed class Scene
     {
         obj.SetSceneRecursive(this);
         _roots.Add(obj);
+        SceneTree.Changed();
     }
 
-    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        _roots.Remove(obj);
+        SceneTree.Changed();
+    }
 
     internal void MoveRoot(SceneObject obj, int index)
     {
         if (!_roots.Remove(obj)) return;
+        SceneTree.Changed();
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
     }
 
     internal int IndexOfRoot(SceneObject obj) => _roots.IndexOf(obj);
 
-    internal void ClearRoots() => _roots.Clear();
+    internal void ClearRoots()
+    {
+        _roots.Clear();
+        SceneTree.Changed();
+    }
 }

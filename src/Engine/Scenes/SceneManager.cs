@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using Restorer.Engine.Logging;
 using Restorer.Engine.Loop;
@@ -44,6 +45,8 @@ public sealed class SceneManager
 
     /// <summary>Scenes loaded by name, in load order (the persistent scene is not among them).</summary>
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
+
+    internal List<Scene> Loaded => _loaded;
 
     /// <summary>Holds the objects that survive scene loads.</summary>
     public Scene PersistentScene { get; }
@@ -155,11 +158,16 @@ public sealed class SceneManager
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var result = new List<T>();
-        foreach (var scene in _loaded.Append(PersistentScene))
-        foreach (var root in scene.RootObjects)
+        foreach (var scene in _loaded) CollectRoots(scene, includeInactive, result);
+        CollectRoots(PersistentScene, includeInactive, result);
+        return result.ToArray();
+    }
+
+    private static void CollectRoots<T>(Scene scene, bool includeInactive, List<T> result) where T : class
+    {
+        foreach (var root in scene.Roots)
             if (includeInactive || root.ActiveSelf)
                 SceneObject.CollectInChildren(root, includeInactive, result);
-        return result.ToArray();
     }
 
     /// <summary>Calls Start on every behaviour enabled since the last pass, including ones enabled by these Starts.</summary>
@@ -174,7 +182,7 @@ public sealed class SceneManager
                 behaviour.StartQueued = false;
                 if (behaviour.Started || !behaviour.EnableCalled) continue;
                 behaviour.Started = true;
-                Guard(behaviour.CallStart);
+                Guard(behaviour, CallStart);
             }
         }
     }
@@ -226,6 +234,7 @@ public sealed class SceneManager
         DestroyScenes(scenes);
         foreach (var scene in _loaded) scene.IsLoaded = false;
         _loaded.Clear();
+        SceneTree.Changed();
         ActiveScene = null;
         _destroyQueue.Clear();
     }
@@ -264,6 +273,7 @@ public sealed class SceneManager
 
         var scene = new Scene(name, this) { IsLoaded = true };
         _loaded.Add(scene);
+        SceneTree.Changed();
         ActiveScene = scene;
 
         Exception? failure = null;
@@ -319,12 +329,42 @@ public sealed class SceneManager
     private void SyncTree(SceneObject obj)
     {
         if (obj.IsDestroyed || obj.Destroying) return;
-        foreach (var component in obj.Components.ToArray())
-            if (component.Owner == obj && !component.IsDestroyed)
-                SyncComponent(component, obj);
-        foreach (var child in obj.Transform.Children.ToArray())
-            if (child.Parent == obj.Transform)
-                SyncTree(child.SceneObject);
+        // Handlers may add, remove or move components and children; walk pooled copies of both lists.
+        var components = obj.ComponentList;
+        var componentCount = components.Count;
+        var componentPass = ArrayPool<Component>.Shared.Rent(componentCount);
+        components.CopyTo(componentPass);
+        try
+        {
+            for (var i = 0; i < componentCount; i++)
+            {
+                var component = componentPass[i];
+                if (component.Owner == obj && !component.IsDestroyed)
+                    SyncComponent(component, obj);
+            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(componentPass, clearArray: true);
+        }
+
+        var children = obj.Transform.ChildList;
+        var childCount = children.Count;
+        var childPass = ArrayPool<Transform>.Shared.Rent(childCount);
+        children.CopyTo(childPass);
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+            {
+                var child = childPass[i];
+                if (child.Parent == obj.Transform)
+                    SyncTree(child.SceneObject);
+            }
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(childPass, clearArray: true);
+        }
     }
 
     private void SyncComponent(Component component, SceneObject owner)
@@ -332,7 +372,7 @@ public sealed class SceneManager
         var live = IsLive(owner);
         if (live && !component.Awoken)
         {
-            Guard(component.CallAwake);
+            Guard(component, CallAwake);
             live = IsLive(owner) && !component.IsDestroyed && component.Owner == owner;
         }
 
@@ -352,7 +392,7 @@ public sealed class SceneManager
                 _startQueue.Add(behaviour);
             }
 
-            Guard(behaviour.CallOnEnable);
+            Guard(behaviour, CallOnEnable);
         }
         else if (behaviour.EnableCalled && !(live && behaviour.Enabled))
         {
@@ -364,7 +404,7 @@ public sealed class SceneManager
     {
         behaviour.EnableCalled = false;
         behaviour.StopAllRoutines();
-        Guard(behaviour.CallOnDisable);
+        Guard(behaviour, CallOnDisable);
     }
 
     private void CompactRunning()
@@ -509,7 +549,7 @@ public sealed class SceneManager
     {
         if (component.IsDestroyed) return;
         if (component is Behaviour { EnableCalled: true } behaviour) Disable(behaviour);
-        if (component.Awoken) Guard(component.CallOnDestroy);
+        if (component.Awoken) Guard(component, CallOnDestroy);
         component.Owner?.RemoveComponentRaw(component);
         component.MarkDestroyed();
     }
@@ -548,7 +588,7 @@ public sealed class SceneManager
     {
         if (obj.IsDestroyed || obj.Destroying) return;
         into.Add(obj);
-        foreach (var child in obj.Transform.Children) CollectPreOrder(child.SceneObject, into);
+        foreach (var child in obj.Transform.ChildList) CollectPreOrder(child.SceneObject, into);
     }
 
     /// <summary>OnDisable for every object in order, then OnDestroy for every object in order.</summary>
@@ -570,7 +610,7 @@ public sealed class SceneManager
         foreach (var list in components)
         foreach (var component in list)
             if (component.Awoken && !component.IsDestroyed)
-                Guard(component.CallOnDestroy);
+                Guard(component, CallOnDestroy);
 
         for (var i = 0; i < objects.Count; i++)
         {
@@ -582,24 +622,17 @@ public sealed class SceneManager
     // Cached delegates: a method group per behaviour per frame would allocate on every update.
     private static readonly Action<Behaviour> CallUpdate = b => b.CallUpdate();
     private static readonly Action<Behaviour> CallLateUpdate = b => b.CallLateUpdate();
+    private static readonly Action<Behaviour> CallStart = b => b.CallStart();
+    private static readonly Action<Behaviour> CallOnEnable = b => b.CallOnEnable();
+    private static readonly Action<Behaviour> CallOnDisable = b => b.CallOnDisable();
+    private static readonly Action<Component> CallAwake = c => c.CallAwake();
+    private static readonly Action<Component> CallOnDestroy = c => c.CallOnDestroy();
 
-    private static void Guard(Behaviour behaviour, Action<Behaviour> hook)
+    private static void Guard<T>(T target, Action<T> hook)
     {
         try
         {
-            hook(behaviour);
-        }
-        catch (Exception e)
-        {
-            EngineLog.Exception(e);
-        }
-    }
-
-    private static void Guard(Action hook)
-    {
-        try
-        {
-            hook();
+            hook(target);
         }
         catch (Exception e)
         {

@@ -101,6 +101,8 @@ public sealed class SceneObject
     /// <summary>Components in the order they were added; the transform is always first.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    internal List<Component> ComponentList => _components;
+
     internal SceneManager? Manager => _scene?.Manager;
     internal bool Destroying { get; set; }
 
@@ -114,6 +116,7 @@ public sealed class SceneObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        SceneTree.Changed();
         Manager?.OnHierarchyChanged(this);
     }
 
@@ -209,7 +212,7 @@ public sealed class SceneObject
         if (obj.IsDestroyed) return;
         foreach (var component in obj._components)
             if (component is T match) result.Add(match);
-        foreach (var child in obj.Transform.Children)
+        foreach (var child in obj.Transform.ChildList)
             if (includeInactive || child.SceneObject._activeSelf) CollectInChildren(child.SceneObject, includeInactive, result);
     }
 
@@ -217,7 +220,7 @@ public sealed class SceneObject
     {
         var own = obj.GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in obj.Transform.Children)
+        foreach (var child in obj.Transform.ChildList)
         {
             if (!includeInactive && !child.SceneObject._activeSelf) continue;
             var found = FindInChildren<T>(child.SceneObject, includeInactive);
@@ -231,20 +234,26 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
+        SceneTree.Changed();
     }
 
-    internal void RemoveComponentRaw(Component component) => _components.Remove(component);
+    internal void RemoveComponentRaw(Component component)
+    {
+        _components.Remove(component);
+        SceneTree.Changed();
+    }
 
     internal void CopyStateFrom(SceneObject source)
     {
         _activeSelf = source._activeSelf;
         _layer = source._layer;
+        SceneTree.Changed();
     }
 
     internal void SetSceneRecursive(Scene? scene)
     {
         _scene = scene;
-        foreach (var child in Transform.Children) child.SceneObject.SetSceneRecursive(scene);
+        foreach (var child in Transform.ChildList) child.SceneObject.SetSceneRecursive(scene);
     }
 
     internal void MarkDestroyPending() => _destroyPending = true;
@@ -254,5 +263,6 @@ public sealed class SceneObject
         IsDestroyed = true;
         _destroyPending = false;
         Destroying = false;
+        SceneTree.Changed();
     }
 }

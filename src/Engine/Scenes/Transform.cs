@@ -85,6 +85,9 @@ public class Transform : Component
     /// <summary>Direct children in sibling order.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    // The concrete list, so the engine's per-frame walks enumerate without boxing.
+    internal List<Transform> ChildList => _children;
+
     public Transform GetChild(int index) => _children[index];
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
@@ -189,6 +192,7 @@ public class Transform : Component
             _localScale = parent == null ? scale : scale * SafeInverse(parent.LossyScale);
         }
 
+        SceneTree.Changed();
         var manager = oldScene?.Manager ?? SceneObject.Scene?.Manager;
         manager?.OnHierarchyChanged(SceneObject);
     }
@@ -201,6 +205,7 @@ public class Transform : Component
         {
             list.Remove(this);
             list.Insert(Math.Clamp(index, 0, list.Count), this);
+            SceneTree.Changed();
         }
         else
         {
@@ -242,6 +247,7 @@ public class Transform : Component
 
     internal void Detach()
     {
+        SceneTree.Changed();
         if (_parent != null)
         {
             _parent._children.Remove(this);
@@ -257,6 +263,7 @@ public class Transform : Component
     {
         child._parent = this;
         _children.Add(child);
+        SceneTree.Changed();
     }
 
     private protected override void ResetEngineState()

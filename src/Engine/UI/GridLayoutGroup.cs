@@ -26,7 +26,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         _ => Math.Max(1, (int)MathF.Floor((width + Spacing.X + 0.001f) / (CellSize.X + Spacing.X))),
     };
 
-    protected override void Arrange(Rect area, IReadOnlyList<RectTransform> children)
+    protected override void Arrange(Rect area, List<RectTransform> children)
     {
         var n = children.Count;
         var columns = Math.Min(ColumnsFor(n, area.Width), n);

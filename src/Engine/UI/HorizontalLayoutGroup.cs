@@ -11,7 +11,7 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
     /// <summary>Gives every child the row's full height instead of its own.</summary>
     public bool ChildControlHeight { get; set; }
 
-    protected override void Arrange(Rect area, IReadOnlyList<RectTransform> children)
+    protected override void Arrange(Rect area, List<RectTransform> children)
     {
         var n = children.Count;
         var shared = (area.Width - Spacing * (n - 1)) / n;

@@ -10,6 +10,9 @@ namespace Restorer.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
+    // Reused every layout, so a laid-out canvas makes no garbage per frame.
+    private readonly List<RectTransform> _children = new();
+
     public RectOffset Padding { get; set; }
     public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
 
@@ -20,8 +23,9 @@ public abstract class LayoutGroup : Behaviour
         if (own == null) return;
         var size = own.Rect.Size;
         var area = new Rect(Padding.Left, Padding.Top, size.X - Padding.Horizontal, size.Y - Padding.Vertical);
-        var children = new List<RectTransform>();
-        foreach (var child in Transform.Children)
+        var children = _children;
+        children.Clear();
+        foreach (var child in Transform.ChildList)
         {
             var obj = child.SceneObject;
             if (!obj.ActiveSelf || obj.IsDestroyed) continue;
@@ -40,7 +44,7 @@ public abstract class LayoutGroup : Behaviour
     protected override void LateUpdate() => SetLayout();
 
     /// <summary>Gives each child its rectangle inside <paramref name="area"/> (relative to the group's top-left corner).</summary>
-    protected abstract void Arrange(Rect area, IReadOnlyList<RectTransform> children);
+    protected abstract void Arrange(Rect area, List<RectTransform> children);
 
     /// <summary>Share of the free space that goes before the block: 0, a half or all of it.</summary>
     protected float AlignX => (int)ChildAlignment % 3 / 2f;

@@ -14,7 +14,7 @@ namespace Restorer.Engine.UI;
 public sealed class UiInput
 {
     private readonly SceneManager _scenes;
-    private readonly List<(Canvas Canvas, int Index)> _canvases = new();
+    private readonly CanvasCollector _canvases = new();
     private readonly List<UiHit> _hits = new();
     /// <summary>Screen pixels a press must move before it turns into a drag.</summary>
     public const float DragThreshold = 10f;
@@ -67,15 +67,8 @@ public sealed class UiInput
     public IReadOnlyList<UiHit> RaycastAll(Vector2 screenPosition)
     {
         _hits.Clear();
-        _canvases.Clear();
-        foreach (var scene in _scenes.LoadedScenes) CollectCanvases(scene);
-        CollectCanvases(_scenes.PersistentScene);
-        _canvases.Sort(static (a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
-            ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder)
-            : a.Index.CompareTo(b.Index));
-        foreach (var (canvas, _) in _canvases)
+        foreach (var (canvas, _) in _canvases.Collect(_scenes))
             Walk(canvas.SceneObject, canvas.LayoutRect, canvas.Mapping, interactable: true, isCanvas: true, screenPosition, clip: null);
-        _canvases.Clear();
         _hits.Reverse();
         return _hits;
     }
@@ -151,23 +144,6 @@ public sealed class UiInput
         foreach (var handler in Handlers<IPointerClickHandler>(clickTarget)) handler.OnPointerClick(data);
     }
 
-    private void CollectCanvases(Scene scene)
-    {
-        foreach (var root in scene.RootObjects) CollectCanvases(root);
-    }
-
-    private void CollectCanvases(SceneObject obj)
-    {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        if (obj.GetComponent<Canvas>() is { } canvas)
-        {
-            if (canvas.Enabled) _canvases.Add((canvas, _canvases.Count));
-            return;
-        }
-
-        foreach (var child in obj.Transform.Children) CollectCanvases(child.SceneObject);
-    }
-
     // Mirrors the renderer's walk, so what is hit is exactly what is drawn there.
     private void Walk(SceneObject obj, Rect parentRect, UiMapping parentMapping, bool interactable, bool isCanvas, Vector2 point, Rect? clip)
     {
@@ -209,7 +185,7 @@ public sealed class UiInput
             break;
         }
 
-        var children = obj.Transform.Children;
+        var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) Walk(children[i].SceneObject, rect, mapping, interactable, isCanvas: false, point, clip);
     }
 

@@ -11,7 +11,7 @@ namespace Restorer.Engine.UI;
 public sealed class UiRenderer
 {
     private readonly IUiBackend _backend;
-    private readonly List<(Canvas Canvas, int Index)> _canvases = new();
+    private readonly CanvasCollector _canvases = new();
 
     public UiRenderer(IUiBackend backend)
     {
@@ -20,14 +20,7 @@ public sealed class UiRenderer
 
     public void Draw(SceneManager scenes, int screenWidth, int screenHeight)
     {
-        _canvases.Clear();
-        foreach (var scene in scenes.LoadedScenes) CollectScene(scene);
-        CollectScene(scenes.PersistentScene);
-        _canvases.Sort(static (a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
-            ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder)
-            : a.Index.CompareTo(b.Index));
-        foreach (var (canvas, _) in _canvases) DrawCanvas(canvas, screenWidth, screenHeight);
-        _canvases.Clear();
+        foreach (var (canvas, _) in _canvases.Collect(scenes)) DrawCanvas(canvas, screenWidth, screenHeight);
     }
 
     /// <summary>Draws one canvas's hierarchy for a screen of the given size.</summary>
@@ -35,23 +28,6 @@ public sealed class UiRenderer
     {
         canvas.SetScreenSize(screenWidth, screenHeight);
         DrawObject(canvas.SceneObject, canvas.LayoutRect, canvas.Mapping, 1f, isCanvas: true, clip: null);
-    }
-
-    private void CollectScene(Scene scene)
-    {
-        foreach (var root in scene.RootObjects) Collect(root);
-    }
-
-    private void Collect(SceneObject obj)
-    {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        if (obj.GetComponent<Canvas>() is { } canvas)
-        {
-            if (canvas.Enabled) _canvases.Add((canvas, _canvases.Count));
-            return;
-        }
-
-        foreach (var child in obj.Transform.Children) Collect(child.SceneObject);
     }
 
     private void DrawObject(SceneObject obj, Rect parentRect, UiMapping parentMapping, float parentAlpha, bool isCanvas, Rect? clip)
@@ -99,7 +75,7 @@ public sealed class UiRenderer
             graphic.Draw(_backend, rect, mapping, alpha);
         }
 
-        var children = obj.Transform.Children;
+        var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) DrawObject(children[i].SceneObject, rect, mapping, alpha, isCanvas: false, clip);
         if (masks) _backend.PopClip();
     }

@@ -25,7 +25,7 @@ public sealed class VerticalLayoutGroup : LayoutGroup
         own.SizeDelta = own.SizeDelta with { Y = height - anchored };
     }
 
-    protected override void Arrange(Rect area, IReadOnlyList<RectTransform> children)
+    protected override void Arrange(Rect area, List<RectTransform> children)
     {
         var n = children.Count;
         var shared = (area.Height - Spacing * (n - 1)) / n;

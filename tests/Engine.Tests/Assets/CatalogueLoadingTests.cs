@@ -25,6 +25,27 @@ public class CatalogueLoadingTests
     }
 
     [Fact]
+    public void An_asynchronously_built_asset_keeps_frames_running_until_its_build_ends_and_a_null_build_fails_by_name()
+    {
+        using var game = new CatalogueHarness();
+        var made = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        game.Catalogue.AddAsync("Clip", () => made.Task);
+        game.Catalogue.AddAsync<string>("Broken", () => Task.FromResult<string>(null!));
+
+        var handle = game.Catalogue.LoadAssetAsync<string>("Clip");
+        var broken = game.Catalogue.LoadAssetAsync<string>("Broken");
+        game.Step(5);
+        Assert.False(handle.IsDone);
+
+        made.SetResult("ready");
+        game.StepUntil(handle.Task);
+
+        Assert.Equal("ready", handle.Result);
+        Assert.Equal(AssetStatus.Failed, broken.Status);
+        Assert.Contains("'Broken'", broken.Exception!.Message);
+    }
+
+    [Fact]
     public void Held_payload_is_shared_and_built_again_only_after_the_last_holder_releases()
     {
         using var game = new CatalogueHarness();

@@ -14,7 +14,9 @@ public class TexelMapTests
         using var scene = new PaintScene();
         var plane = scene.Add("Plane", MeshPrimitives.Plane(2f, 1f), width, height);
 
-        var map = plane.Map!;
+        Assert.Null(plane.Map);
+        var map = plane.EnsureMap()!;
+        Assert.Same(map, plane.Map);
         Assert.Equal(width * height, map.Count);
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
@@ -51,5 +53,20 @@ public class TexelMapTests
             }
 
         Assert.Equal(expected, map.Count);
+    }
+
+    [Fact]
+    public void A_stroke_builds_only_the_maps_of_surfaces_within_its_reach()
+    {
+        using var scene = new PaintScene();
+        var near = scene.Add("Near", MeshPrimitives.Plane(1f, 1f), 32, 32);
+        var far = scene.Add("Far", MeshPrimitives.Plane(1f, 1f), 32, 32, at: new Vector3(10f, 0, 0));
+
+        Assert.True(scene.Painting.PaintSphere(Vector3.Zero, 0.2f) > 0);
+
+        Assert.NotNull(near.Map);
+        Assert.Null(far.Map);
+        Assert.True(scene.Painting.PaintSphere(new Vector3(10f, 0, 0), 0.2f) > 0);
+        Assert.NotNull(far.Map);
     }
 }

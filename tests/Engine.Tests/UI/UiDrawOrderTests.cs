@@ -83,6 +83,39 @@ public class UiDrawOrderTests
         Assert.Equal(new[] { 0.1f, 0.2f, 0.3f }, Reds(Draw(canvas)));
     }
 
+    [Fact]
+    public void One_renderer_keeps_its_canvas_list_right_as_canvases_are_added_moved_switched_off_resorted_and_destroyed()
+    {
+        using var harness = new SceneHarness();
+        harness.Load("ui", scene => AddCanvas(scene, "A", 0, 0.1f));
+        var scene = harness.Manager.ActiveScene!;
+        var backend = new RecordingUiBackend();
+        var renderer = new UiRenderer(backend);
+        float[] Drawn()
+        {
+            backend.Clear();
+            renderer.Draw(harness.Manager, 800, 600);
+            return Reds(backend);
+        }
+
+        Assert.Equal(new[] { 0.1f }, Drawn());
+        var b = AddCanvas(scene, "B", 5, 0.2f);
+        Assert.Equal(new[] { 0.1f, 0.2f }, Drawn());
+        var holder = scene.CreateObject("Holder");
+        b.Transform.SetParent(holder.Transform);
+        holder.SetActive(false);
+        Assert.Equal(new[] { 0.1f }, Drawn());
+        holder.SetActive(true);
+        b.GetComponent<Canvas>()!.SortOrder = -5;
+        Assert.Equal(new[] { 0.2f, 0.1f }, Drawn());
+        b.GetComponent<Canvas>()!.Enabled = false;
+        Assert.Equal(new[] { 0.1f }, Drawn());
+        b.GetComponent<Canvas>()!.Enabled = true;
+        harness.Manager.Destroy(holder);
+        harness.Manager.EndOfFrame();
+        Assert.Equal(new[] { 0.1f }, Drawn());
+    }
+
     private static SceneObject AddCanvas(Scene scene, string name, int sortOrder, float red)
     {
         var obj = scene.CreateObject(name).With(new Canvas { SortOrder = sortOrder });

@@ -40,7 +40,15 @@ public sealed class AudioContentTests : IDisposable
     private T Load<T>(string key) where T : class
     {
         var task = _runtime.Assets.LoadAssetAsync<T>(key).Task;
-        for (var i = 0; i < 10 && !task.IsCompleted; i++) _runtime.Step(0.02f);
+        // Clips are made on workers; frames go on until they arrive, as a real boot's do.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; (i < 10 || watch.Elapsed.TotalSeconds < 20) && !task.IsCompleted; i++)
+        {
+            _runtime.Step(0.02f);
+            if (!task.IsCompleted) Thread.Sleep(1);
+        }
+
+        Assert.True(task.IsCompleted, $"'{key}' did not load");
         return task.GetAwaiter().GetResult();
     }
 

@@ -87,7 +87,11 @@ public sealed class CleanableObjectsInTheGameTests : IDisposable
 
         Assert.True(_host.StepUntil(() => window.CurrentLayer.CurrentValue != null, 30));
         Assert.True(record.Layers[0].StartValue > 10);
+        // Texel maps cost tens of megabytes: none exists until a layer is opened up close, then only that layer's.
+        Assert.All(window.Layers, layer => Assert.All(layer.Paintables, p => Assert.Null(p._paintableMesh!.Map)));
         window.Play();
+        Assert.All(window.Layers[0].Paintables, p => Assert.NotNull(p._paintableMesh!.Map));
+        Assert.All(window.Layers.Skip(1), layer => Assert.All(layer.Paintables, p => Assert.Null(p._paintableMesh!.Map)));
         // The close-up view's camera work comes with the finders; a main camera at the socket stands in for it.
         var camera = Camera.GetMain(_host.Runtime.Scenes) ?? MakeMainCamera();
         camera.Transform.Position = window.CameraSocket!.Position;

@@ -23,6 +23,7 @@ using Restorer.Services.Analytics;
 using Restorer.Services.Audio;
 using Restorer.Services.Balance;
 using Restorer.Services.Localization;
+using Restorer.Services.Save;
 using Restorer.UI.Windows;
 using Restorer.World.Cameras;
 using Restorer.World.Cleaning;
@@ -76,6 +77,7 @@ public sealed class GameplayFixture : IDisposable
         builder.RegisterInstance(LocationsFixture.Board());
         builder.RegisterInstance(new List<CharacterConfig> { new() { Type = CharacterType.Player } });
         builder.RegisterInstance<IAssetProvider>(Assets);
+        builder.RegisterInstance<ISaveService>(new FakeSaveService());
         builder.RegisterInstance(CallRecorder.Create<IAnalyticsService>());
         builder.RegisterInstance(CallRecorder.Create<ITranslator>());
         builder.Register<LoadingScreenService>(Lifetime.Single).AsSelf();

@@ -28,6 +28,10 @@ public abstract class BaseDataProvider<T> : IDataProvider, IInitializable, IDisp
 
     void IDataProvider.LoadData() => LoadData();
 
+    void IDataProvider.WarmUp() => _repository.WarmUp(Data);
+
+    Type IDataProvider.ContainerType => typeof(T);
+
     void IInitializable.Initialize() => Initialize();
 
     public void Dispose() => _saveService.UnregisterProvider(this);

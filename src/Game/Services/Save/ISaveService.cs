@@ -13,4 +13,7 @@ public interface ISaveService
     void UnregisterProvider(IDataProvider provider);
     ReadOnlyReactiveProperty<float> ManualSaveTimerRx { get; }
     ReadOnlyReactiveProperty<bool> IsManualSaveTimerActiveRx { get; }
+
+    /// <summary>Serialises every container once and keeps nothing, so the first real save costs no more than the rest; run it behind the loading screen.</summary>
+    void WarmUp() { }
 }

@@ -161,6 +161,40 @@ public sealed class PreferencesDataRepository : IDataRepository
 
     public Task<bool> SyncData() => Task.FromResult(true);
 
+    // The serialiser builds its picture of a type on first use, which makes a first save many times dearer.
+    public void WarmUp<T>(T value) => _ = JsonConvert.SerializeObject(value);
+
+    public void WarmUpTypes(IReadOnlyList<Type> types)
+    {
+        var copy = types.ToArray();
+        Task.Run(() =>
+        {
+            foreach (var type in copy)
+            {
+                try
+                {
+                    if (Activator.CreateInstance(type) is { } empty) _ = JsonConvert.SerializeObject(empty);
+                }
+                catch (Exception)
+                {
+                    // Only a head start: a type without an empty constructor is learnt at its first real save.
+                }
+            }
+
+            WarmUpNumbers();
+        });
+    }
+
+    public void WarmUpSave()
+    {
+        _ = JsonConvert.SerializeObject(_data);
+        WarmUpNumbers();
+    }
+
+    // Containers often hold zeros at start-up; the writer's paths for other numbers and dates are first taken later.
+    private static void WarmUpNumbers()
+        => _ = JsonConvert.SerializeObject(new object[] { 1.2345f, 6.789e-3, 12345678901L, -7, new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc), TimeSpan.FromSeconds(1.5) });
+
     private static string KeyOf<T>() => typeof(T).Name;
 
     private static string DescribeKind(string json)

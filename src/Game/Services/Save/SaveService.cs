@@ -48,6 +48,7 @@ public sealed class SaveService : ISaveService, ITickable
         _pauseService.OnPause += OnPause;
         _pauseService.OnContinue += OnContinue;
         Load();
+        _repository.WarmUpTypes(_providers.Select(p => p.ContainerType).OfType<Type>().ToArray());
         _saveTime = _clock.Time + _config.AutoSaveDelay;
         _syncTime = _clock.Time + _config.AutoSyncDelay;
         _isInitialized = true;
@@ -56,6 +57,26 @@ public sealed class SaveService : ISaveService, ITickable
     public void Load()
     {
         foreach (var provider in _providers.ToArray()) provider.LoadData();
+    }
+
+    public void WarmUp()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var provider in _providers.ToArray())
+        {
+            try
+            {
+                provider.WarmUp();
+            }
+            catch (Exception e)
+            {
+                // A container that cannot be serialised fails its real save too, and is reported there.
+                EngineLog.Warning($"Warming up the save of {provider.GetType().Name} failed: {e.Message}");
+            }
+        }
+
+        _repository.WarmUpSave();
+        EngineLog.Write(LogLevel.Debug, "", $"Save warmed up for {_providers.Count} containers in {watch.Elapsed.TotalMilliseconds:F1} ms");
     }
 
     public void RegisterProvider(IDataProvider provider)

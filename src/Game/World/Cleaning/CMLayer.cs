@@ -124,6 +124,8 @@ public sealed class CMLayer : Behaviour
     public void Play()
     {
         _highLight?.SceneObject.SetActive(true);
+        // The texel maps are built when a layer is first wiped up close, not when the scene is built.
+        foreach (var paintable in _paintables) paintable?.PrepareForPainting();
     }
 
     public void Pause()

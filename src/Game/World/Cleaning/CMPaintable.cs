@@ -42,6 +42,12 @@ public sealed class CMPaintable : Behaviour
         _paintableMeshTexture.LoadFromPng(png, true);
     }
 
+    /// <summary>Builds and places the surface's texel map now, so the first stroke does not wait for it.</summary>
+    public void PrepareForPainting()
+    {
+        if (_paintableMesh?.EnsureMap() is { } map) map.Place(_paintableMesh.Transform.LocalToWorldMatrix);
+    }
+
     public void Activate() => SetComponentsState(true);
 
     public void Deactivate() => SetComponentsState(false);

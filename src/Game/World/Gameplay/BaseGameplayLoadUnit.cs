@@ -13,6 +13,7 @@ using Restorer.Engine.Injection;
 using Restorer.Engine.Tasks;
 using Restorer.Progress.Quests;
 using Restorer.Progress.Tutorials;
+using Restorer.Services.Save;
 using Restorer.UI.Windows;
 using Restorer.World.Cameras;
 using Restorer.World.Cleaning;
@@ -64,7 +65,12 @@ public abstract class BaseGameplayLoadUnit : IGameplayLoadUnit
     private QuestService _questService = null!;
     private HouseUnlockService _houseUnlockService = null!;
 
+    private ISaveService _saveService = null!;
+
     public abstract string DescriptionToken { get; }
+
+    [Inject]
+    public void ConstructSave(ISaveService saveService) => _saveService = saveService;
 
     [Inject]
     public void Construct(ItemsService itemsService, ToolsGrid toolsGrid, ISpriteProvider spriteProvider,
@@ -124,6 +130,7 @@ public abstract class BaseGameplayLoadUnit : IGameplayLoadUnit
         await GameTask.WhenAll(BuildWarmUpList());
         Initialize();
         await StartModeAsync();
+        _saveService.WarmUp();
     }
 
     protected virtual List<Task> BuildWarmUpList() => new()

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+using Restorer.Engine.Logging;
+
+namespace Restorer.Desktop;
+
+/// <summary>Seconds from the launch of the process to each step of the start-up, logged once the office is usable.</summary>
+public sealed class StartupTimes
+{
+    private readonly DateTime _launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+    private readonly List<(string Step, double Seconds)> _steps = new();
+    private readonly HashSet<string> _seen = new();
+    private bool _reported;
+
+    /// <summary>Notes the first time <paramref name="step"/> is reached.</summary>
+    public void Mark(string step)
+    {
+        if (_reported || !_seen.Add(step)) return;
+        _steps.Add((step, (DateTime.UtcNow - _launched).TotalSeconds));
+    }
+
+    /// <summary>Notes the last step and logs the whole line.</summary>
+    public void Report(string lastStep)
+    {
+        if (_reported) return;
+        Mark(lastStep);
+        _reported = true;
+        var steps = string.Join(", ", _steps.Select(s => $"{s.Step} {s.Seconds:F3} s"));
+        EngineLog.Write(LogLevel.Debug, DesktopHost.Tag, $"Start-up from launch: {steps}");
+    }
+
+    public bool Reported => _reported;
+}
