@@ -264,7 +264,7 @@ if await_text "$data/restorer.log" "Scene '1_Core' loaded" 60 "$pid"; then
   for _ in 1 2 3 4 5 6 7 8 9; do xdo mousemove_relative -- 4 29; sleep 0.05; done
   xdo mousemove_relative -- -4 0; sleep 1.5
   shot "$artifacts/pickup-aimed.png"
-  xdo keydown e; sleep 0.08; xdo keyup e; sleep 0.9
+  xdo keydown e; sleep 0.12; xdo keyup e; sleep 0.9
   shot "$artifacts/pickup-holding.png"
   sleep 2.5
   shot "$artifacts/pickup-after.png"
@@ -289,7 +289,7 @@ if await_text "$data/restorer.log" "Scene '1_Core' loaded" 60 "$pid"; then
   xdo keydown w; sleep 0.7; xdo keyup w; sleep 0.4
   for _ in 1 2 3 4 5 6 7 8; do xdo mousemove_relative -- -5 34; sleep 0.05; done
   xdo mousemove_relative -- 1 0; sleep 1.5
-  xdo keydown e; sleep 0.08; xdo keyup e
+  xdo keydown e; sleep 0.12; xdo keyup e
   if await_text "$data/restorer.log" "Cleaning 'Table_1' up close" 10 "$pid"; then
     sleep 1; shot "$artifacts/closeup-before.png"
     xdo mousemove --window "$wid" 400 300; sleep 0.1
