@@ -42,6 +42,7 @@ public static class GameContent
         Trash.TrashContent.AddAll(root, Trash.TrashContent.DefaultSpots(locationId));
         Splats.SplatsContent.AddAll(root, Splats.SplatsContent.DefaultSpots(locationId));
         Interior.InteriorContent.Furnish(root, locationId);
+        Screenshots.ScreenshotsContent.AddPhotoCamera(root, locationId);
         return root;
     }
 }
