@@ -20,7 +20,6 @@ public class PendingPlaceholderTests
             "ContentService",
             "InteriorCardViewFactory",
             "PendingAssetDownloader",
-            "ScoreViewFactory",
             "StoreTabViewFactory",
             "TutorialService",
         }, pending);

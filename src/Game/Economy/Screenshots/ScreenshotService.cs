@@ -59,6 +59,7 @@ public sealed partial class ScreenshotService
         _data = _dataProvider.Data ?? throw new InvalidOperationException("The screenshots container is not loaded");
         _screenshotsPath = Path.GetFullPath(Path.Combine(_paths.PersistentDataPath, PathName));
         _files.CreateDirectory(_screenshotsPath);
+        Log.Default.D($"ScreenshotService.Initialize: {_data.Screenshot.Count} photo records");
 
         foreach (var record in _data.Screenshot.ToList())
         {
