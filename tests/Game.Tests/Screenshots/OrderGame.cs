@@ -5,6 +5,7 @@ using Restorer.Economy.Orders;
 using Restorer.Engine.Hosting;
 using Restorer.Engine.Injection;
 using Restorer.Engine.Scenes;
+using Restorer.Engine.UI;
 using Restorer.World.Gameplay;
 using Restorer.World.Modes;
 
@@ -16,10 +17,12 @@ internal sealed class OrderGame : IDisposable
     public OrderGame(string dir)
     {
         Host = HeadlessHost.Start(dir, GameContent.Install, GameContent.BootScene);
+        Host.Runtime.UiInput.Source = Pointer;
         WaitForScene(SceneKey.Shelter);
     }
 
     public HeadlessHost Host { get; }
+    public ScriptedPointerSource Pointer { get; } = new();
 
     public Scope Root => Host.Runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).First().Container!;
 
@@ -53,6 +56,22 @@ internal sealed class OrderGame : IDisposable
         _ = Modes.SwitchAsync(ModeType.Core);
         WaitForScene(SceneKey.Core);
         return order.Data;
+    }
+
+    /// <summary>A press and release at the centre of the element, where the pointer routing finds it.</summary>
+    public void Tap(Component element)
+    {
+        var rect = element.GetComponent<RectTransform>() ?? throw new InvalidOperationException(element.Name + " has no rectangle");
+        Pointer.Tap(rect.ScreenRect.Center);
+        Host.Step(2);
+    }
+
+    /// <summary>Makes the next order to start one in <paramref name="locationId"/>, so a test knows its quests.</summary>
+    public OrderData OfferAt(string locationId)
+    {
+        var data = Orders.Orders.First(o => o.Data.Status == OrderStatus.None).Data;
+        data.LocationId = locationId;
+        return data;
     }
 
     public void ReturnToOffice()
