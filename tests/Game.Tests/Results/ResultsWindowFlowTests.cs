@@ -88,6 +88,8 @@ public sealed class ResultsWindowFlowTests : IDisposable
         game.Tap(game.Find<ResultButton>());
         var window = game.Scene.Resolve<IWindowsService>().Get<ResultsWindow>();
         Assert.True(SequenceDone(game, window), game.LogText);
+        // The photos arrive on their own, off the sequence: the after photo is encoded and written on the thread pool.
+        Assert.True(game.Host.StepUntil(() => window._beforePhoto.Photo != null && window._afterPhoto.Photo != null, 1200), game.LogText);
         game.Host.StepSeconds(1f);
 
         var translator = game.Root.Resolve<ITranslator>();
