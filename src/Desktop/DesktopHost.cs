@@ -26,6 +26,8 @@ using Restorer.Engine.Logging;
 using Restorer.Engine.Loop;
 using Restorer.Engine.Storage;
 using Restorer.Engine.Tasks;
+using Restorer.Progress.Tutorials;
+using Restorer.Services.Balance;
 
 namespace Restorer.Desktop;
 
@@ -50,7 +52,9 @@ public sealed class DesktopHost
     private bool _screenshotDone;
     private bool _holdStarted;
     private bool _windowOpened;
+    private bool _tutorialSheetInstalled;
     private bool _orderEntered;
+    private int _exitCode = Program.ExitOk;
     private bool _cleaningOpened;
     private bool _carryStarted;
     private bool _orderFinished;
@@ -117,6 +121,8 @@ public sealed class DesktopHost
                 Console.Error.WriteLine(HostOptions.Usage);
                 return Program.ExitBadArguments;
             }
+
+            if (host._exitCode != Program.ExitOk) return host._exitCode;
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, "Shut down cleanly");
@@ -156,6 +162,7 @@ public sealed class DesktopHost
             if (_options.FrameStats) _frameStats.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             if (_options.HoldLoadingSeconds is { } hold && !_holdStarted) TryHoldLoading(hold);
             if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
+            if (_options.TutorialSheetFile is { } sheetFile && !_tutorialSheetInstalled) TryInstallTutorialSheet(sheetFile);
             if (_options.EnterOrderLocation is { } location && !_orderEntered) TryEnterOrder(location);
             if (_options.CleanObject is { } cleanable && _orderEntered && !_cleaningOpened) TryOpenCleaning(cleanable);
             if (_options.CarryItem is { } carried && _orderEntered && !_carryStarted) TryCarry(carried);
@@ -208,6 +215,7 @@ public sealed class DesktopHost
         if (order == null || !orders.SelectOrder(order))
         {
             EngineLog.Write(LogLevel.Error, Tag, $"--dev-enter-order: no offered order at the location '{locationId}'; quitting");
+            _exitCode = Program.ExitFailed;
             RequestQuit($"--dev-enter-order {locationId}: no offered order");
             return;
         }
@@ -297,6 +305,38 @@ public sealed class DesktopHost
         foreach (var piece in _runtime.Scenes.FindObjectsOfType<TrashComponent>().Where(t => t.Model != null).ToList()) piece.PickUp(piece.Transform.Position);
         foreach (var splat in _runtime.Scenes.FindObjectsOfType<SplatSurface>().ToList()) splat.Clean();
         EngineLog.Write(LogLevel.Debug, Tag, "Picked up the order's trash and wiped its splats");
+    }
+
+    // Developer aid: run a tutorial sheet of one's own, so a tutorial can be tried without shipping its row.
+    private void TryInstallTutorialSheet(string file)
+    {
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        // Only once the boot has handed over the shipped sheet, or that one would replace ours.
+        if (root == null || !root.TryResolve<BalanceContainer>(out var balance) || !root.TryResolve<BalanceLoader>(out var loader)) return;
+        var shipped = loader.Containers.OfType<TutorialContainer>().FirstOrDefault()?.tutorial;
+        if (shipped == null || !ReferenceEquals(balance.Get<TutorialSheet>(), shipped)) return;
+        _tutorialSheetInstalled = true;
+        if (_runtime.Scenes.ActiveScene?.Name == SceneKey.Shelter)
+            EngineLog.Write(LogLevel.Warning, Tag, "--dev-tutorial-sheet: the office started before the sheet was read; it applies from the next scene");
+
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Write(LogLevel.Error, Tag, $"--dev-tutorial-sheet: cannot read '{file}': {e.Message}");
+            return;
+        }
+
+        var logger = new BalanceTableLogger();
+        var container = new TutorialContainer(logger);
+        root.Inject(container);
+        var converter = new CustomJsonSheetConverter(logger, _runtime.Paths.StreamingAssetsPath, "", Path.GetFileNameWithoutExtension(file));
+        converter.ReadFromJson(Newtonsoft.Json.JsonConvert.SerializeObject(new Dictionary<string, string> { ["tutorial"] = text }));
+        container.Bake(converter).Forget();
+        EngineLog.Write(LogLevel.Debug, Tag, $"--dev-tutorial-sheet: the tutorials of '{file}' replace the shipped ones");
     }
 
     private bool OfficeEntered(out LoadingScreenService screens)

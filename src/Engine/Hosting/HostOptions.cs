@@ -37,6 +37,8 @@ public sealed class HostOptions
 
     /// <summary>Developer option: in the order location, start carrying the pre-placed item of this instance id, or a new item of this type.</summary>
     public string? CarryItem { get; set; }
+    /// <summary>Developer option: replace the tutorial sheet with the rows of this JSON file before the first scene starts.</summary>
+    public string? TutorialSheetFile { get; set; }
 
     public float? ScreenshotAfterSeconds { get; set; }
     public string? ScreenshotPath { get; set; }
@@ -56,13 +58,14 @@ public sealed class HostOptions
         "  --screenshot-after SECONDS PATH  write a PNG of the window to PATH after SECONDS\n" +
         "  --no-audio                       play no sound (keeps the game's timing)\n" +
         "  --dev-hold-loading SECONDS       developer: after entering the office, hold the loading screen open\n" +
-        "  --dev-enter-order LOCATION       developer: after entering the office, switch to the order scene in LOCATION (flat, kitchen, garage)\n" +
+        "  --dev-enter-order LOCATION       developer: after entering the office, start an offered order in LOCATION (flat, kitchen, garage); quits when there is none\n" +
         "  --dev-frame-stats                developer: log median and p95 frame time and allocation per frame (600 frames after 120)\n" +
         "  --dev-clean OBJECT               developer: with --dev-enter-order, open the close-up cleaning view of OBJECT (e.g. Window_1)\n" +
         "  --dev-wipe-all                   developer: with --dev-clean, wipe every layer of the object at once, to see it clean\n" +
         "  --dev-open-window NAME           developer: after entering the office, open the window NAME (e.g. TestWindow)\n" +
         "  --dev-finish-order               developer: with --dev-enter-order, after the before photo pick up all trash and wipe all splats\n" +
-        "  --dev-carry ITEM                 developer: with --dev-enter-order, carry the item ITEM (an instance id such as armchair_1, or a type such as Sofa)\n";
+        "  --dev-carry ITEM                 developer: with --dev-enter-order, carry the item ITEM (an instance id such as armchair_1, or a type such as Sofa)\n" +
+        "  --dev-tutorial-sheet FILE        developer: run the tutorials of FILE (a JSON array of tutorial rows) instead of the shipped ones\n";
 
     /// <summary>Parses the options; an unknown or malformed option throws with a message that names it.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -110,6 +113,9 @@ public sealed class HostOptions
                     break;
                 case "--dev-open-window":
                     options.OpenWindow = Value(args, ref i, arg);
+                    break;
+                case "--dev-tutorial-sheet":
+                    options.TutorialSheetFile = Value(args, ref i, arg);
                     break;
                 case "--dev-hold-loading":
                     options.HoldLoadingSeconds = Seconds(Value(args, ref i, arg), arg);

@@ -21,7 +21,6 @@ public class PendingPlaceholderTests
             "InteriorCardViewFactory",
             "PendingAssetDownloader",
             "StoreTabViewFactory",
-            "TutorialService",
         }, pending);
     }
 }

@@ -39,7 +39,7 @@ public sealed class GameConfig
     public ItemsConfiguration ItemsConfiguration { get; init; } = new();
     public ResultsConfiguration ResultsConfiguration { get; init; } = new();
     public ExperienceConfiguration ExperienceConfiguration { get; init; } = new();
-    public Restorer.Economy.Resources.RewardConfigs RewardConfigs { get; init; } = new();
     public Restorer.World.Finders.RaycastConfiguration RaycastConfiguration { get; init; } = new();
+    public Restorer.Economy.Resources.RewardConfigs RewardConfigs { get; init; } = new();
     public Restorer.Economy.Screenshots.ScreenshotConfiguration ScreenshotConfiguration { get; init; } = new();
 }

@@ -34,6 +34,7 @@ public sealed class WindowsService : IWindowsService, IInitializable, ITickable,
     private readonly ICursorBehaviourService? _cursor;
     private InputAction? _exit;
     private bool _popupPoolIsActive = true;
+    private int _popupBlockCount;
     private float _popupPoolTimer;
 
     public WindowsService(IAssetProvider assetProvider, IObjectResolver resolver, WindowsSetupContainer setupContainer,
@@ -151,6 +152,8 @@ public sealed class WindowsService : IWindowsService, IInitializable, ITickable,
 
     public void BlockPopupPool()
     {
+        // Counted: several tutorial steps may hold the queue, and it opens only when the last lets go.
+        if (_popupBlockCount++ > 0) return;
         _popupPoolIsActive = false;
         var count = _openedPopups.Count;
         for (var i = 0; i < count && _openedPopups.Count > 0; i++)
@@ -164,6 +167,7 @@ public sealed class WindowsService : IWindowsService, IInitializable, ITickable,
 
     public void UnlockPopupPool()
     {
+        if (_popupBlockCount == 0 || --_popupBlockCount > 0) return;
         _popupPoolIsActive = true;
         _popupPoolTimer = PopupPoolDelay;
     }

@@ -82,11 +82,15 @@ public abstract class BaseGameplayScope : ScopeComponent
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();
         builder.Register<QuestService>(Lifetime.Single).AsImplementedInterfaces().AsSelf();
         builder.Register<ResultService>(Lifetime.Single).AsSelf();
+        builder.Register<MonologueService>(Lifetime.Single).AsSelf();
+        builder.Register<PointerService>(Lifetime.Single).AsSelf();
+        builder.Register<AccentService>(Lifetime.Single).AsSelf();
         builder.Register<TutorialService>(Lifetime.Single).AsSelf();
         builder.Register<ContentService>(Lifetime.Single).AsSelf();
         builder.Register<MusicLauncher>(Lifetime.Single).AsSelf();
         builder.Register<SettingsService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
         builder.Register<ExperienceService>(Lifetime.Single).AsSelf();
+        builder.Register<TutorialAnimationLauncher>(Lifetime.Single).AsSelf();
         builder.Register<TimePauseHandler>(Lifetime.Single).AsImplementedInterfaces();
     }
 
