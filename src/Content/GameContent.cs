@@ -27,6 +27,7 @@ public static class GameContent
         Office.OfficeContent.Register(assets);
         Tools.ToolsContent.Register(assets);
         Arrangement.ArrangementContent.Register(assets);
+        Store.StoreContent.Register(assets);
         foreach (var config in Locations.LocationsContent.Configs())
         {
             var build = Locations.LocationsContent.Templates[config.AddressKey];

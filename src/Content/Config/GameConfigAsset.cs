@@ -43,5 +43,6 @@ public static class GameConfigAsset
             Locations = LocationsContent.Configs().ToArray(),
         },
         InteriorItemsConfiguration = Restorer.Content.Interior.InteriorContent.Configuration(),
+        StoreTabConfiguration = Restorer.Content.Store.StoreContent.Tabs(),
     };
 }

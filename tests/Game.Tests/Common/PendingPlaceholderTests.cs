@@ -18,11 +18,9 @@ public class PendingPlaceholderTests
         Assert.Equal(new[]
         {
             "ContentService",
-            "InteriorCardViewFactory",
             "PendingAssetDownloader",
             "ScoreViewFactory",
             "ScreenshotService",
-            "StoreTabViewFactory",
             "TutorialService",
         }, pending);
     }
