@@ -44,5 +44,6 @@ public static class GameConfigAsset
         },
         InteriorItemsConfiguration = Restorer.Content.Interior.InteriorContent.Configuration(),
         ScreenshotConfiguration = Restorer.Content.Screenshots.ScreenshotsContent.Configuration(),
+        StoreTabConfiguration = Restorer.Content.Store.StoreContent.Tabs(),
     };
 }

@@ -18,9 +18,7 @@ public class PendingPlaceholderTests
         Assert.Equal(new[]
         {
             "ContentService",
-            "InteriorCardViewFactory",
             "PendingAssetDownloader",
-            "StoreTabViewFactory",
         }, pending);
     }
 }

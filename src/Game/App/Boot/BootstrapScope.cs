@@ -139,6 +139,7 @@ public sealed class BootstrapScope : ScopeComponent
         builder.RegisterInstance(_gameConfig.ItemsConfiguration);
         builder.RegisterInstance(_gameConfig.RaycastConfiguration);
         builder.RegisterInstance(_gameConfig.ScreenshotConfiguration);
+        builder.RegisterInstance(_gameConfig.StoreTabConfiguration);
     }
 
     private static void RegisterDataProvider<T>(ContainerBuilder builder) where T : IDataProvider

@@ -42,4 +42,5 @@ public sealed class GameConfig
     public Restorer.World.Finders.RaycastConfiguration RaycastConfiguration { get; init; } = new();
     public Restorer.Economy.Resources.RewardConfigs RewardConfigs { get; init; } = new();
     public Restorer.Economy.Screenshots.ScreenshotConfiguration ScreenshotConfiguration { get; init; } = new();
+    public Restorer.Economy.Store.StoreTabConfiguration StoreTabConfiguration { get; init; } = new();
 }
