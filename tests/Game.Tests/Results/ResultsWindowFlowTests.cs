@@ -120,6 +120,21 @@ public sealed class ResultsWindowFlowTests : IDisposable
         Assert.True(window._beforePhoto.SceneObject.ActiveInHierarchy && window._afterPhoto.SceneObject.ActiveInHierarchy);
         Assert.Equal(2, Directory.GetFiles(Path.Combine(_dir, ScreenshotService.PathName)).Length);
 
+        // The comparison: the before photo at once, the after photo fading in over it once the pause has passed.
+        game.Tap(window._moreButton!);
+        var photos = game.Scene.Resolve<IWindowsService>().Get<ScreenshotWindow>();
+        Assert.True(game.Host.StepUntil(() => photos._afterPhoto.Photo != null && !photos._loadLogo.ActiveSelf, 600), game.LogText);
+        Assert.True(photos._beforePhoto.SceneObject.ActiveSelf);
+        Assert.NotNull(photos._beforePhoto.Photo);
+        Assert.False(photos._afterPhoto.SceneObject.ActiveSelf);
+        game.Host.StepSeconds(game.Root.Resolve<ScreenshotConfiguration>().BeforeTime - 0.5f);
+        Assert.False(photos._afterPhoto.SceneObject.ActiveSelf);
+        game.Host.StepSeconds(1.2f);
+        Assert.True(photos._afterPhoto.SceneObject.ActiveSelf);
+        Assert.Equal(1f, photos._afterPhoto._canvasGroup.Alpha, 3);
+        game.Scene.Resolve<IWindowsService>().Close<ScreenshotWindow>();
+        game.Host.StepSeconds(0.6f);
+
         game.Tap(window._continueButton);
         game.WaitForScene(SceneKey.Shelter);
         Assert.Null(game.Orders.CurrentOrder);
