@@ -163,6 +163,31 @@ public sealed class ResultsWindowFlowTests : IDisposable
     }
 
     [Fact]
+    public void Reopening_during_the_sequence_leaves_one_run_with_one_row_per_quest()
+    {
+        using var game = new OrderGame(_dir);
+        game.EnterOrder(game.OfferAt("flat"));
+        var windows = game.Scene.Resolve<IWindowsService>();
+        var button = game.Find<ResultButton>();
+        button.CompleteOrder();
+        var window = windows.Get<ResultsWindow>();
+        Assert.True(game.Host.StepUntil(() => window.Views.Count > 0, 120));
+        game.Host.StepSeconds(0.5f);
+        Assert.False(window.ButtonsShown);
+        windows.Close<ResultsWindow>();
+        game.Host.StepSeconds(0.5f);
+        button.CompleteOrder();
+        Assert.True(SequenceDone(game, window), game.LogText);
+        game.Host.StepSeconds(3f);
+
+        var quests = game.Scene.Resolve<QuestService>().Quests!.Length;
+        Assert.Equal(quests, window.Views.Count);
+        Assert.Equal(quests, game.Scene.Resolve<ScoreViewFactory>().Actives.Count);
+        Assert.All(window.Views, v => Assert.True(v.SceneObject.ActiveSelf));
+        Assert.True(window._buttonsContainer.ActiveSelf);
+    }
+
+    [Fact]
     public void A_step_that_fails_still_ends_with_the_buttons_so_the_player_can_go_home()
     {
         using var game = new OrderGame(_dir);

@@ -154,6 +154,23 @@ public sealed class OrderPhotoStorageTests : IDisposable
     }
 
     [Fact]
+    public void A_second_request_for_a_photo_being_written_shares_that_write()
+    {
+        using var game = new OrderGame(_dir);
+        var data = game.EnterOrder();
+        Assert.True(WaitForPhoto(game, ScreenshotType.Before), game.LogText);
+        var service = game.Root.Resolve<ScreenshotService>();
+        var first = service.TakeScreenshot(ScreenshotType.After);
+        var second = service.TakeScreenshot(ScreenshotType.After);
+        Assert.Same(first, second);
+        Assert.NotNull(game.Await(first));
+        var after = Assert.Single(game.Root.Resolve<ScreenshotsDataProvider>().Data!.Screenshot, r => r.Type == ScreenshotType.After);
+        Assert.Equal(data.Id, after.OrderId);
+        Assert.Equal(2, Directory.GetFiles(Folder).Length);
+        Assert.NotSame(first, service.TakeScreenshot(ScreenshotType.After));
+    }
+
+    [Fact]
     public void Without_a_current_order_nothing_is_taken_and_loading_says_why()
     {
         using var game = new OrderGame(_dir);

@@ -55,6 +55,7 @@ public sealed class ResultsWindow : BaseWindow
     private IAudioService _audio = null!;
     private ScreenshotService _screenshots = null!;
     private int _currentLevel;
+    private int _run;
     private bool _started;
 
     /// <summary>The rows on show, in quest order.</summary>
@@ -132,13 +133,17 @@ public sealed class ResultsWindow : BaseWindow
     /// <summary>The whole sequence; whatever step fails, it ends by showing the buttons so the player can leave.</summary>
     public async Task Play()
     {
+        // Closing and reopening starts a new run; the older one stops at its next step and leaves the window to it.
+        var run = ++_run;
         try
         {
             _results.CalculateScore();
             ShowScreenshots().Forget();
             CreateScoreViews();
             await ShowTime();
+            if (run != _run) return;
             await AnimateViews();
+            if (run != _run) return;
             await ProcessScoreCircle();
         }
         catch (Exception e)
@@ -147,7 +152,7 @@ public sealed class ResultsWindow : BaseWindow
         }
         finally
         {
-            await ShowButtons();
+            if (run == _run) await ShowButtons();
         }
     }
 

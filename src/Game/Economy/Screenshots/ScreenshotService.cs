@@ -30,6 +30,7 @@ public sealed partial class ScreenshotService
     private readonly RenderPipeline _rendering;
     private readonly DataPaths _paths;
     private readonly FileStorage _files = new();
+    private readonly Dictionary<(string OrderId, ScreenshotType Type), Task<Sprite?>> _taking = new();
     private ScreenshotCamera? _camera;
     private ScreenshotsContainer? _data;
     private string _screenshotsPath = "";
@@ -89,10 +90,34 @@ public sealed partial class ScreenshotService
     /// current order, a camera or a valid order id, and nothing when the file could not be written: the old photo
     /// and record then stay and the failure is logged.
     /// </summary>
-    public async Task<Sprite?> TakeScreenshot(ScreenshotType type)
+    public Task<Sprite?> TakeScreenshot(ScreenshotType type)
     {
         var order = _orders.CurrentOrder;
-        if (order == null) return null;
+        if (order == null) return Task.FromResult<Sprite?>(null);
+        // A second request while the same photo is being written shares that write rather than racing it for the file.
+        var key = (order.Data.Id, type);
+        if (_taking.TryGetValue(key, out var running)) return running;
+        var task = TakeAsync(order, type);
+        if (task.IsCompleted) return task;
+        var shared = ForgetWhenDone(key, task);
+        _taking[key] = shared;
+        return shared;
+    }
+
+    private async Task<Sprite?> ForgetWhenDone((string, ScreenshotType) key, Task<Sprite?> task)
+    {
+        try
+        {
+            return await task;
+        }
+        finally
+        {
+            _taking.Remove(key);
+        }
+    }
+
+    private async Task<Sprite?> TakeAsync(Order order, ScreenshotType type)
+    {
         if (_camera == null)
         {
             Log.Default.E("Camera not set");
