@@ -30,7 +30,6 @@ public class PendingPlaceholderTests
             "ItemViewFactory",
             "ItemsService",
             "OrderViewFactory",
-            "PendingAssetDownloader",
             "PendingTimeService",
             "ResourceViewsService",
             "ScoreViewFactory",
