@@ -132,11 +132,11 @@ public sealed class RemoteContent
         {
             foreach (var (entry, _) in pending)
             {
-                await using var source = File.OpenRead(RemotePath(entry.File));
+                using var source = File.OpenRead(RemotePath(entry.File));
                 var target = CachePath(entry.File);
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);
                 var temp = target + ".part";
-                await using (var output = File.Create(temp))
+                using (var output = File.Create(temp))
                 {
                     var buffer = new byte[BytesPerFrame];
                     int read;
