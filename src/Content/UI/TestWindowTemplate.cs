@@ -55,7 +55,7 @@ public static class TestWindowTemplate
         var hintRect = RectTransform.At(new Vector2(0.5f, 1f), new Vector2(170f, -80f), new Vector2(60f, 60f), pivot: new Vector2(0.5f, 0.5f));
         panel.Child("Hint")
             .With(hintRect)
-            .With(new Text { Font = bold, Value = "\u25C0", FontSize = 40f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false })
+            .With(new Text { Font = bold, Value = "<", FontSize = 44f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false })
             .With(new UIMovePosition
             {
                 _target = hintRect,
