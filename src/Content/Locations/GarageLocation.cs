@@ -72,7 +72,7 @@ public static class GarageLocation
         kit.FloorSplat(-0.5f, 1.0f, 0.55f, new Color(0.3f, 0.28f, 0.22f, 0.8f), 410, 250);
         kit.WallSplat(Wall.Back, -0.2f, 0.9f, 0.5f, new Color(0.15f, 0.13f, 0.1f, 0.75f), 411);
 
-        PropVariants.Tins(kit, new Vector3(1.9f, 0, 2.45f), 0, 2, 3, new Color(0.55f, 0.2f, 0.18f));
+        PropVariants.Tins(kit, new Vector3(1.45f, 0, 2.45f), 0, 2, 3, new Color(0.55f, 0.2f, 0.18f));
         PropVariants.Mug(kit, benchTop + new Vector3(0.12f, 0, 0.85f));
         kit.InteriorSpot(1, new Vector3(2.4f, 0, 0.0f), 90);
         kit.InteriorSpot(2, kit.WallPoint(Wall.Left, 2.0f, 1.6f, -0.02f), -90);

@@ -111,6 +111,7 @@ internal static class PropVariants
 
         root.With(grid);
         grid.Replace();
+        kit.Solid(root, new Vector3(columns * 0.2f, 0.19f, rows * 0.2f), new Vector3((columns - 1) * 0.1f, 0.095f, (rows - 1) * 0.1f));
         return grid;
     }
 
