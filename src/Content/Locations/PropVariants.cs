@@ -115,6 +115,21 @@ internal static class PropVariants
         return grid;
     }
 
+    /// <summary>Fluorescent tubes that flicker on one after another once the room is shown.</summary>
+    public static LateComponentActivator Tubes(LocationKit kit, float delay, params Vector3[] at)
+    {
+        var root = Holder(kit, "Tubes", Vector3.Zero);
+        var activator = new LateComponentActivator { _delay = delay };
+        foreach (var position in at)
+        {
+            var tube = kit.Box(root, "Tube", new Vector3(0.05f, 0.03f, 1.2f), position, new Color(0.95f, 0.97f, 1f), kit.Glow);
+            activator._components.Add(tube.GetComponent<MeshRenderer>()!);
+        }
+
+        root.With(activator);
+        return activator;
+    }
+
     private static SceneObject Holder(LocationKit kit, string name, Vector3 at, float yaw = 0f) => kit.Group(Props(kit), name, at, yaw);
 
     private static SceneObject Props(LocationKit kit) => kit.Root.Transform.Find(PropsName)?.SceneObject ?? kit.Root.Child(PropsName);
