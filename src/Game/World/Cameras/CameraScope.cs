@@ -1,3 +1,4 @@
+using Restorer.App.Boot;
 using Restorer.Engine.Injection;
 
 namespace Restorer.World.Cameras;
@@ -9,6 +10,8 @@ public sealed class CameraScope : ScopeComponent
     public CameraAnimator _cameraAnimator = null!;
     public CameraDemonstrator _cameraDemonstrator = null!;
     public VirtualCameraService _virtualCameraService = null!;
+
+    protected override Scope? FindParent() => FindScope<BootstrapScope>()?.Container ?? base.FindParent();
 
     protected override void Configure(ContainerBuilder builder)
     {
