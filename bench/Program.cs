@@ -19,6 +19,10 @@ switch (mode)
         break;
     case "paint":
         PaintBench.Run();
+        ArrangementBench.Run();
+        break;
+    case "arrangement":
+        ArrangementBench.Run();
         break;
     case "cleaned-size":
         CleanedSizeBench.Run(args.Length > 1 ? args[1] : "flat");
@@ -28,9 +32,10 @@ switch (mode)
         SaveBench.Run();
         TweenBench.Run();
         PaintBench.Run();
+        ArrangementBench.Run();
         break;
     default:
-        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|paint|cleaned-size [location]|all]");
+        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|paint|arrangement|cleaned-size [location]|all]");
         return 2;
 }
 

@@ -9,8 +9,10 @@ public static class GameContent
     /// <summary>The scene a host loads first.</summary>
     public const string BootScene = SceneKey.Boot;
 
+    /// <summary>Activates analytics and registers the content; hosts call it before loading the first scene.</summary>
     public static void Install(GameRuntime runtime)
     {
+        Restorer.Services.Analytics.AnalyticsConfig.ActivateFromSettings(runtime.Analytics, runtime.Paths.StreamingAssetsPath);
         var assets = runtime.Assets;
         assets.AddScene(SceneKey.Boot, Scenes.BootScene.Build);
         assets.AddScene(SceneKey.Shelter, Scenes.ShelterScene.Build);
@@ -21,6 +23,10 @@ public static class GameContent
         Player.PlayerContent.Register(assets);
         Settings.SettingsContent.Register(assets);
         Hints.HintsContent.Register(assets);
+        Interior.InteriorContent.Register(assets);
+        Office.OfficeContent.Register(assets);
+        Tools.ToolsContent.Register(assets);
+        Arrangement.ArrangementContent.Register(assets);
         foreach (var config in Locations.LocationsContent.Configs())
         {
             var build = Locations.LocationsContent.Templates[config.AddressKey];
@@ -28,13 +34,14 @@ public static class GameContent
         }
     }
 
-    // A room becomes a location: its view and caches, then the objects the player works on.
-    private static Engine.Scenes.SceneObject BuildLocation(string locationId, Func<Engine.Scenes.SceneObject> build)
+    /// <summary>A room becomes a location: its view and caches, then the objects the player works on.</summary>
+    public static Engine.Scenes.SceneObject BuildLocation(string locationId, Func<Engine.Scenes.SceneObject> build)
     {
         var root = Templates.LocationTemplate.WithView(build());
         Cleaning.CleanablesContent.Apply(root);
         Trash.TrashContent.AddAll(root, Trash.TrashContent.DefaultSpots(locationId));
         Splats.SplatsContent.AddAll(root, Splats.SplatsContent.DefaultSpots(locationId));
+        Interior.InteriorContent.Furnish(root, locationId);
         return root;
     }
 }

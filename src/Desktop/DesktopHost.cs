@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Restorer.Economy.Orders;
 using Restorer.Engine.Audio;
 using Restorer.Engine.Input;
 using Restorer.Engine.Rendering;
@@ -15,11 +16,15 @@ using Restorer.World.Cameras;
 using Restorer.World.Cleaning;
 using Restorer.World.Gameplay;
 using Restorer.World.Modes;
+using Restorer.Economy.Arrangement;
+using Restorer.Economy.Interior;
 using Restorer.Engine.Hosting;
 using Restorer.Engine.Logging;
 using Restorer.Engine.Loop;
 using Restorer.Engine.Storage;
 using Restorer.Engine.Tasks;
+using Restorer.Progress.Tutorials;
+using Restorer.Services.Balance;
 
 namespace Restorer.Desktop;
 
@@ -44,10 +49,13 @@ public sealed class DesktopHost
     private bool _screenshotDone;
     private bool _holdStarted;
     private bool _windowOpened;
+    private bool _tutorialSheetInstalled;
     private bool _orderEntered;
     private bool _cleaningOpened;
+    private bool _carryStarted;
     private bool _bootFailed;
     private string? _badOption;
+    private Cleaning? _wiping;
     private readonly FrameStats _frameStats = new();
 
     private readonly RaylibUiBackend _uiBackend = new();
@@ -147,9 +155,12 @@ public sealed class DesktopHost
             if (_options.FrameStats) _frameStats.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             if (_options.HoldLoadingSeconds is { } hold && !_holdStarted) TryHoldLoading(hold);
             if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
+            if (_options.TutorialSheetFile is { } sheetFile && !_tutorialSheetInstalled) TryInstallTutorialSheet(sheetFile);
             if (_options.EnterOrderLocation is { } location && !_orderEntered) TryEnterOrder(location);
             if (_options.CleanObject is { } cleanable && _orderEntered && !_cleaningOpened) TryOpenCleaning(cleanable);
+            if (_options.CarryItem is { } carried && _orderEntered && !_carryStarted) TryCarry(carried);
             if (!_bootFailed && BootFailed()) _bootFailed = true;
+            if (_options.WipeAll && _wiping != null && DevWipe.Step(_wiping)) _wiping = null;
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, $"Quit requested ({Volatile.Read(ref _quitReason) ?? "by the game"})");
@@ -189,9 +200,18 @@ public sealed class DesktopHost
     {
         if (!OfficeEntered(out _)) return;
         var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
-        if (root == null || !root.TryResolve<ModeFacade>(out var modes)) return;
+        if (root == null || !root.TryResolve<ModeFacade>(out var modes) || !root.TryResolve<OrdersService>(out var orders)) return;
         _orderEntered = true;
-        EngineLog.Write(LogLevel.Debug, Tag, $"Entering the order location '{locationId}'");
+        // Every record the location touches belongs to the order, so an order must be current before the switch.
+        var order = orders.Orders.FirstOrDefault(o => o.Data.LocationId == locationId && o.Data.Status != OrderStatus.Completed);
+        if (order == null || !orders.SelectOrder(order))
+        {
+            EngineLog.Write(LogLevel.Error, Tag, $"--dev-enter-order: no offered order at the location '{locationId}'; quitting");
+            RequestQuit($"--dev-enter-order {locationId}: no offered order");
+            return;
+        }
+
+        EngineLog.Write(LogLevel.Debug, Tag, $"Entering the order location '{locationId}' with the order '{order.Data.Id}'");
         modes.SetLocationId(locationId);
         modes.SwitchAsync(ModeType.Core).Forget();
     }
@@ -228,7 +248,64 @@ public sealed class DesktopHost
         // Wiping needs a free pointer, as the close-up view has when the game opens it.
         if (root.TryResolve<ICursorBehaviourService>(out var cursor)) cursor.EnableForced();
         cleaning.Play();
+        _wiping = cleaning;
         EngineLog.Write(LogLevel.Debug, Tag, $"Cleaning '{instanceId}' up close");
+    }
+
+    // Developer aid: carry an item before the finders can pick one up: a pre-placed one by its instance id, else a new one of that type.
+    private void TryCarry(string item)
+    {
+        if (_runtime.Scenes.ActiveScene?.Name != SceneKey.Core) return;
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (root == null || !root.TryResolve<LoadingScreenService>(out var screens) || screens.Screen != null) return;
+        var scope = _runtime.Scenes.FindObjectsOfType<CoreScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (scope == null || !scope.TryResolve<ItemArrangementService>(out var arrangement)) return;
+        _carryStarted = true;
+        var placed = _runtime.Scenes.FindObjectsOfType<BaseInteriorItemComponent>().FirstOrDefault(c => c.InstanceId == item && c.Model != null);
+        var bought = placed == null;
+        var target = placed ?? root.Resolve<InteriorItemsFacade>().CreateInteriorItemView(item, saveImmediately: false);
+        if (target == null)
+        {
+            _badOption = $"Option '--dev-carry' names '{item}', neither a pre-placed item in '{_options.EnterOrderLocation}' nor a configured item type.";
+            EngineLog.Write(LogLevel.Error, Tag, _badOption);
+            RequestQuit("unknown --dev-carry item");
+            return;
+        }
+
+        arrangement.StartReplacing(target, bought);
+        EngineLog.Write(LogLevel.Debug, Tag, $"Carrying '{item}'{(bought ? " (bought)" : "")}");
+    }
+
+    // Developer aid: run a tutorial sheet of one's own, so a tutorial can be tried without shipping its row.
+    private void TryInstallTutorialSheet(string file)
+    {
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        // Only once the boot has handed over the shipped sheet, or that one would replace ours.
+        if (root == null || !root.TryResolve<BalanceContainer>(out var balance) || !root.TryResolve<BalanceLoader>(out var loader)) return;
+        var shipped = loader.Containers.OfType<TutorialContainer>().FirstOrDefault()?.tutorial;
+        if (shipped == null || !ReferenceEquals(balance.Get<TutorialSheet>(), shipped)) return;
+        _tutorialSheetInstalled = true;
+        if (_runtime.Scenes.ActiveScene?.Name == SceneKey.Shelter)
+            EngineLog.Write(LogLevel.Warning, Tag, "--dev-tutorial-sheet: the office started before the sheet was read; it applies from the next scene");
+
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Write(LogLevel.Error, Tag, $"--dev-tutorial-sheet: cannot read '{file}': {e.Message}");
+            return;
+        }
+
+        var logger = new BalanceTableLogger();
+        var container = new TutorialContainer(logger);
+        root.Inject(container);
+        var converter = new CustomJsonSheetConverter(logger, _runtime.Paths.StreamingAssetsPath, "", Path.GetFileNameWithoutExtension(file));
+        converter.ReadFromJson(Newtonsoft.Json.JsonConvert.SerializeObject(new Dictionary<string, string> { ["tutorial"] = text }));
+        container.Bake(converter).Forget();
+        EngineLog.Write(LogLevel.Debug, Tag, $"--dev-tutorial-sheet: the tutorials of '{file}' replace the shipped ones");
     }
 
     private bool OfficeEntered(out LoadingScreenService screens)

@@ -287,6 +287,73 @@ else
 fi
 [ $failures -gt $before ] && show_output "$data"
 
+# A player's order journey with no developer option: the orders window, an offer, its start, the location with
+# its quest banner, home again, and the same order under "In progress" to continue.
+click_at() { xdo mousemove --window "$wid" "$1" "$2"; sleep 0.3; xdo mousedown 1; sleep 0.1; xdo mouseup 1; sleep 0.3; }
+tab_click_at() { xdo keydown Tab; sleep 0.3; click_at "$1" "$2"; xdo keyup Tab; }
+launch "order journey"
+if await_text "$data/restorer.log" "$boot_done" 40 "$pid"; then
+  sleep 4
+  wid=$(window_id)
+  xdo windowactivate "$wid"
+  tab_click_at 105 120; sleep 2.5
+  shot "$artifacts/orders-window.png"
+  click_at 640 267; sleep 2.5
+  shot "$artifacts/order-details.png"
+  click_at 856 527
+  if await_text "$data/restorer.log" "Scene '1_Core' loaded" 60 "$pid" && await_text "$data/restorer.log" "locationEntered" 60 "$pid"; then
+    sleep 3; shot "$artifacts/order-location.png"
+    expect_log "$data" "orderStarted"
+    tab_click_at 640 49; sleep 2.5
+    shot "$artifacts/quest-window.png"
+    xdo keydown Escape; sleep 0.15; xdo keyup Escape; sleep 1.5
+    shot "$artifacts/quest-window-closed.png"
+    quests_open=$(pixel "$artifacts/quest-window.png" 640,120)
+    quests_closed=$(pixel "$artifacts/quest-window-closed.png" 640,120)
+    if [ "$quests_open" = "srgb(242,233,216)" ]; then pass "the banner opened the quest window"; else fail "no quest window after tapping the banner ($quests_open)"; fi
+    if [ "$quests_closed" != "srgb(242,233,216)" ]; then pass "Escape closed the quest window"; else fail "the quest window stayed after Escape"; fi
+    tab_click_at 105 120; sleep 2.5
+    shot "$artifacts/orders-window-in-order.png"
+    click_at 287 608
+    sleep 2
+    if await_text "$data/restorer.log" "orderStopped" 10 "$pid"; then pass "the home button stopped the order"; else fail "no \"orderStopped\" after the home button"; fi
+    for _ in $(seq 1 120); do [ "$(grep -c "Scene '2_Shelter' loaded" "$data/restorer.log")" -ge 2 ] && break; sleep 0.5; done
+    sleep 4
+    tab_click_at 105 120; sleep 2.5
+    click_at 517 169; sleep 1.5
+    shot "$artifacts/orders-in-progress.png"
+    click_at 640 267; sleep 2.5
+    shot "$artifacts/order-continue.png"
+    click_at 856 527
+    if await_text "$data/restorer.log" "orderContinued" 20 "$pid"; then pass "the order continued from its status tab"; else fail "no \"orderContinued\" from the In progress tab"; fi
+    if grep -qE "Exception|Bootstrap failed" "$data/restorer.log"; then fail "the log reports an error"; else pass "no errors in the log"; fi
+  else
+    fail "the order location was never entered after Start"
+  fi
+  finish
+else
+  abandon "the office was never entered"
+fi
+[ $failures -gt $before ] && show_output "$data"
+
+# A sample tutorial from a developer sheet: it pays 50 coins, opens the settings window and lets only the window's
+# own button click until that is clicked; then it completes.
+launch "tutorial" --dev-tutorial-sheet "$root/src/Desktop/dev/tutorial-sample.json"
+if await_text "$data/restorer.log" "running 'dev_sample'" 40 "$pid"; then
+  sleep 2; shot "$artifacts/tutorial.png"
+  wid=$(window_id)
+  click_at 200 650
+  sleep 0.5
+  if grep -q '"tutorialCompleted"' "$data/analytics.jsonl" 2>/dev/null; then fail "a click outside the allowed button completed the tutorial"; else pass "a click outside the allowed button changed nothing"; fi
+  click_at 640 512
+  sleep 2
+  if grep -q '"tutorialCompleted".*dev_sample' "$data/analytics.jsonl" 2>/dev/null; then pass "the tutorial completed on its button"; else fail "the tutorial did not complete"; fi
+  finish
+else
+  abandon "the sample tutorial never started"
+fi
+[ $failures -gt $before ] && show_output "$data"
+
 # A signal ends the game the way closing the window does: progress is saved and the exit is clean.
 for signal in TERM INT; do
   case_name="SIG$signal"

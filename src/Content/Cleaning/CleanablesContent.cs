@@ -1,4 +1,7 @@
 using System.Numerics;
+using Restorer.Content.Locations;
+using Restorer.Content.Player;
+using Restorer.Content.Textures;
 using Restorer.Engine.Painting;
 using Restorer.Engine.Physics;
 using Restorer.Engine.Rendering;
@@ -30,10 +33,23 @@ public static class CleanablesContent
     };
 
     private const float TexelsPerMetre = 420f;
+
+    // How far a top's close-up view leans from straight down, towards the object's front.
+    private static readonly float TopTilt = 35f * MathF.PI / 180f;
+
+    // The close-up frames the face for a 4:3 window, so wider windows only add room around it.
+    private const float NarrowestAspect = 4f / 3f;
+    private const float ViewMargin = 0.08f;
     private const int MinTexels = 256;
     private const int MaxTexels = 512;
 
-    private static readonly Mesh ParticleMesh = White(MeshPrimitives.Quad(1f, 1f));
+    // Three crossed quads read as a round glint from any side, where one flat quad turns edge-on over a table.
+    private static readonly Mesh ParticleMesh = Shapes.Combine("Glint",
+        new Piece(Shapes.Quad(1f, 1f, Color.White), Vector3.Zero),
+        new Piece(Shapes.Quad(1f, 1f, Color.White), Vector3.Zero, new Vector3(0, 90, 0)),
+        new Piece(Shapes.Quad(1f, 1f, Color.White), Vector3.Zero, new Vector3(90, 0, 0)));
+
+    private static readonly Texture2D SparkleTexture = SheenTextures.Sparkle();
 
     /// <summary>Makes the location's cleanable objects; returns the cache that lists them. Ids are "&lt;object name&gt;", unique as the names are.</summary>
     public static CleanableWindowsCache Apply(SceneObject locationRoot)
@@ -84,13 +100,14 @@ public static class CleanablesContent
         var swipe = Swipe(root, face, radius);
         var complete = root.Child("CompleteEffect", face.Point(0.01f));
         complete.Transform.LocalRotation = Look(face.Normal, face.Up);
-        var burst = new CMParticles { _mesh = ParticleMesh, _material = Sparkle(), _burstCount = 40, _speed = 0.8f, _size = 0.05f };
+        var burst = new CMParticles { _mesh = ParticleMesh, _material = Sparkle(), _burstCount = 40, _speed = 0.45f, _size = 0.035f, _lifetime = 0.6f };
         complete.With(burst);
         var completeEffect = new CMCompleteEffect { _particleSystem = burst };
         complete.With(completeEffect);
 
-        var socket = root.Child("CameraSocket", face.Point(Math.Max(face.Width, face.Height) * 1.05f + 0.25f));
-        socket.Transform.LocalRotation = Look(-face.Normal, face.Up);
+        var (socketAt, socketForward) = Socket(face);
+        var socket = root.Child("CameraSocket", socketAt);
+        socket.Transform.LocalRotation = Look(socketForward, face.Up);
 
         var outline = root.Child("Outline", face.Point(-0.0005f));
         outline.Transform.LocalRotation = face.Rotation;
@@ -167,7 +184,8 @@ public static class CleanablesContent
 
         var effectObject = swipeObject.Child("CleaningEffect");
         var parent = effectObject.Child("EffectParent");
-        var particles = new CMParticles { _mesh = ParticleMesh, _material = Sparkle(), _size = 0.5f, _speed = 0.35f };
+        // Small, slow and short-lived, so the glints stay on the surface being wiped instead of spilling over its frame.
+        var particles = new CMParticles { _mesh = ParticleMesh, _material = Sparkle(), _size = 0.12f, _speed = 0.1f, _spread = 0.6f, _lifetime = 0.3f };
         parent.With(particles);
         var effect = new CMCleaningEffect { _hitScreen = hitter, _effectParent = parent.Transform, _particleSystem = particles };
         effectObject.With(effect);
@@ -175,6 +193,47 @@ public static class CleanablesContent
         var activator = new SwipeCleanActivator { _paintSphere = sphere, _cleaningEffect = effect, _cleaner = brush };
         swipeObject.With(activator).With(new FPSUnlock());
         return activator;
+    }
+
+    /// <summary>
+    /// Where the close-up camera stands and looks: square on to an upright face, and in front of and above a
+    /// top, tilted so the player looks down on it as they would standing there; near enough to fill the view,
+    /// far enough that the whole face is on screen with a margin.
+    /// </summary>
+    private static (Vector3 At, Vector3 Forward) Socket(Face face)
+    {
+        var back = face.IsTop
+            ? Vector3.Normalize(face.Normal * MathF.Cos(TopTilt) - face.Up * MathF.Sin(TopTilt))
+            : face.Normal;
+        var forward = -back;
+        var right = Vector3.Normalize(Vector3.Cross(face.Up, forward));
+        var up = Vector3.Cross(forward, right);
+        var tanY = MathF.Tan(CameraRig.CloseUpFieldOfView * MathF.PI / 360f);
+        var tanX = tanY * NarrowestAspect;
+        var faceRight = Vector3.Normalize(Vector3.Cross(face.Normal, face.Up));
+        Span<Vector3> corners = stackalloc Vector3[4];
+        for (var i = 0; i < 4; i++)
+            corners[i] = face.Center + faceRight * (face.Width / 2 * (i % 2 == 0 ? -1 : 1)) + face.Up * (face.Height / 2 * (i < 2 ? -1 : 1));
+        var distance = 0.3f;
+        for (; distance < 6f; distance += 0.02f)
+        {
+            var at = face.Center + back * distance;
+            var fits = true;
+            foreach (var corner in corners)
+            {
+                var rel = corner - at;
+                var z = Vector3.Dot(rel, forward);
+                if (z <= 0.05f || MathF.Abs(Vector3.Dot(rel, right)) > z * tanX * (1f - ViewMargin) || MathF.Abs(Vector3.Dot(rel, up)) > z * tanY * (1f - ViewMargin))
+                {
+                    fits = false;
+                    break;
+                }
+            }
+
+            if (fits) break;
+        }
+
+        return (face.Center + back * distance, forward);
     }
 
     /// <summary>The rotation whose +Z is <paramref name="forward"/>, in the object's own space.</summary>
@@ -192,7 +251,7 @@ public static class CleanablesContent
     }
 
     private static Material Sparkle()
-        => new(Shader.Transparent, "CleaningSparkle") { Color = new Color(0.95f, 0.97f, 1f, 0.8f), RenderQueue = RenderQueue.Transparent + 30 };
+        => new(CleaningShaders.Sparkle, "CleaningSparkle") { Color = new Color(1f, 0.98f, 0.9f, 0.9f), MainTexture = SparkleTexture };
 
     private static CleanableWindowsCache FindCache(SceneObject root)
     {
@@ -222,6 +281,8 @@ public static class CleanablesContent
     /// <summary>The face of an object's mesh that gets the dirt: the top of a flat-lying thing, otherwise its front (local -Z).</summary>
     private readonly record struct Face(Vector3 Center, Vector3 Normal, Vector3 Up, Quaternion Rotation, float Width, float Height)
     {
+        public bool IsTop => Normal == Vector3.UnitY;
+
         public static Face Of(Bounds bounds)
         {
             var size = bounds.Size;

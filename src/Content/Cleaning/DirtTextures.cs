@@ -23,7 +23,9 @@ public static class DirtTextures
             var u = (x + 0.5f) / width;
             var v = (y + 0.5f) / height;
             var n = 0.55f * coarse.Sample(u, v) + 0.3f * fine.Sample(u, v) + 0.15f * grain.Sample(u, v);
-            var (colour, density) = Shade(kind, n, u, v, fine.Sample(u * 0.5f, v * 3f));
+            // The streaks wander slowly down the surface; a fast wobble aliases into moire at a distance.
+            var smooth = 0.65f * coarse.Sample(u, v) + 0.35f * fine.Sample(u, v);
+            var (colour, density) = Shade(kind, n, smooth, u, coarse.Sample(u * 0.5f, v * 0.6f));
             var alpha = MinAlpha + (0.97f - MinAlpha) * Math.Clamp(density, 0f, 1f);
             var i = (y * width + x) * 4;
             pixels[i] = ToByte(colour.R);
@@ -35,7 +37,7 @@ public static class DirtTextures
         return new Texture2D(width, height, pixels, $"Dirt_{kind}_{seed}");
     }
 
-    private static (Color Colour, float Density) Shade(DirtKind kind, float n, float u, float v, float streak)
+    private static (Color Colour, float Density) Shade(DirtKind kind, float n, float smooth, float u, float streak)
     {
         switch (kind)
         {
@@ -45,12 +47,13 @@ public static class DirtTextures
                 return (Color.Lerp(new Color(0.24f, 0.2f, 0.14f), new Color(0.42f, 0.36f, 0.26f), n), 0.3f + n * 0.7f);
             case DirtKind.Streaks:
             {
-                var band = 0.5f + 0.5f * MathF.Sin((u * 9f + streak * 2.5f) * MathF.PI * 2f);
+                var band = 0.5f + 0.5f * MathF.Sin((u * 5f + streak * 0.8f) * MathF.PI * 2f);
                 return (Color.Lerp(new Color(0.5f, 0.52f, 0.5f), new Color(0.7f, 0.72f, 0.68f), band), band * 0.5f + n * 0.3f);
             }
             case DirtKind.Stains:
             {
-                var ring = MathF.Abs(MathF.Sin(n * 14f));
+                // Tide marks follow the broad noise only; the fine grain would break them into speckle.
+                var ring = MathF.Abs(MathF.Sin(smooth * 6f));
                 return (Color.Lerp(new Color(0.3f, 0.2f, 0.12f), new Color(0.5f, 0.38f, 0.24f), ring), 0.4f + ring * 0.5f);
             }
             default:

@@ -32,11 +32,16 @@ public static class GameConfigAsset
         OrdersConfiguration = Restorer.Content.Orders.OrdersContent.Configuration(),
         MusicConfiguration = new MusicConfiguration { MusicList = { MusicType.MainTheme } },
         ResourcesConfiguration = Economy.ResourcesContent.Configuration(),
+        RewardConfigs = Office.RewardsContent.Configs(),
+        ItemsConfiguration = Restorer.Content.Tools.ToolsContent.Configuration(),
+        RaycastConfiguration = Restorer.Content.Tools.ToolsContent.Raycast(),
+        ArrangementConfiguration = Arrangement.ArrangementContent.Configuration(),
         ResultsConfiguration = new Restorer.Economy.Results.ResultsConfiguration(),
         ExperienceConfiguration = new Restorer.Economy.Experience.ExperienceConfiguration(),
         LocationsConfiguration = new LocationsConfiguration
         {
             Locations = LocationsContent.Configs().ToArray(),
         },
+        InteriorItemsConfiguration = Restorer.Content.Interior.InteriorContent.Configuration(),
     };
 }

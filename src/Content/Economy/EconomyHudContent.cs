@@ -23,9 +23,17 @@ public static class EconomyHudContent
 
     public static ResourcesContainer BuildResourcesContainer(SceneObject hudLayer)
     {
-        var rect = RectTransform.At(new Vector2(1f, 0f), new Vector2(-144f, 36f), new Vector2(420f, 64f), pivot: new Vector2(1f, 0f));
+        // The balance row is put back at anchored position zero whenever a request is presented, so it fills a slot
+        // that holds the place.
+        var slot = hudLayer.Child("ResourcesSlot")
+            .With(RectTransform.At(new Vector2(1f, 0f), new Vector2(-144f, 36f), new Vector2(420f, 64f), pivot: new Vector2(1f, 0f)));
+        var rect = RectTransform.Stretch();
+        rect.AnchorMin = new Vector2(1f, 0f);
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(1f, 0f);
+        rect.SizeDelta = new Vector2(420f, 64f);
         var container = new ResourcesContainer { _rectTransform = rect };
-        hudLayer.Child("Resources")
+        slot.Child("Resources")
             .With(rect)
             .With(new HorizontalLayoutGroup { Spacing = 16f, ChildAlignment = TextAnchor.MiddleRight })
             .With(container);

@@ -10,6 +10,9 @@ internal static class Appliances
     public const float CounterHeight = 0.9f;
     public const float CounterDepth = 0.62f;
 
+    // Where a hob's four rings sit and how big they are, from its centre.
+    private static readonly (float X, float Z, float R)[] Rings = { (-0.14f, -0.12f, 0.09f), (0.14f, -0.12f, 0.07f), (-0.14f, 0.14f, 0.07f), (0.14f, 0.14f, 0.09f) };
+
     /// <summary>A run of base units with doors, handles, a plinth and a worktop; returns the worktop's top height.</summary>
     public static SceneObject BaseUnits(LocationKit kit, SceneObject parent, Vector3 at, float yaw, float width, Color fronts, Color worktop, Material worktopMaterial)
     {
@@ -62,21 +65,35 @@ internal static class Appliances
         return kit.Solid(fridge, new Vector3(w, h, d));
     }
 
-    /// <summary>A free-standing cooker that lines up with the worktop: oven door with a window, hob, four rings, knobs.</summary>
-    public static SceneObject Stove(LocationKit kit, SceneObject parent, Vector3 at, float yaw, Color body)
+    /// <summary>A free-standing cooker that lines up with the worktop: oven door with a window, hob, four rings unless the hob's top comes separately (<see cref="HobTop"/>), knobs.</summary>
+    public static SceneObject Stove(LocationKit kit, SceneObject parent, Vector3 at, float yaw, Color body, bool withRings = true)
     {
         var stove = kit.Group(parent, "Stove", at, yaw);
         const float w = 0.6f, d = CounterDepth, h = CounterHeight;
         kit.Box(stove, "Body", new Vector3(w, h - 0.02f, d - 0.04f), new Vector3(0, (h - 0.02f) / 2, 0.02f), body, kit.Gloss);
         kit.Box(stove, "Hob", new Vector3(w, 0.02f, d), new Vector3(0, h - 0.01f, 0), new Color(0.08f, 0.08f, 0.09f), kit.Gloss);
-        foreach (var (x, z, r) in new[] { (-0.14f, -0.12f, 0.09f), (0.14f, -0.12f, 0.07f), (-0.14f, 0.14f, 0.07f), (0.14f, 0.14f, 0.09f) })
-            kit.Cylinder(stove, "Ring", r, 0.01f, new Vector3(x, h + 0.005f, z), new Color(0.2f, 0.2f, 0.21f), kit.Gloss, segments: 20);
+        if (withRings)
+            foreach (var (x, z, r) in Rings)
+                kit.Cylinder(stove, "Ring", r, 0.01f, new Vector3(x, h + 0.005f, z), new Color(0.2f, 0.2f, 0.21f), kit.Gloss, segments: 20);
         kit.Box(stove, "OvenDoor", new Vector3(w - 0.04f, 0.5f, 0.03f), new Vector3(0, 0.38f, -d / 2 + 0.025f), body, kit.Gloss);
         kit.Box(stove, "OvenWindow", new Vector3(w - 0.16f, 0.26f, 0.004f), new Vector3(0, 0.38f, -d / 2 + 0.008f), new Color(0.06f, 0.06f, 0.07f), kit.Gloss);
         kit.Box(stove, "OvenHandle", new Vector3(w - 0.12f, 0.025f, 0.03f), new Vector3(0, 0.59f, -d / 2 - 0.005f), new Color(0.7f, 0.7f, 0.72f), kit.Gloss);
         for (var i = 0; i < 4; i++)
             kit.Cylinder(stove, "Knob", 0.02f, 0.025f, new Vector3(-0.18f + i * 0.12f, 0.76f, -d / 2 + 0.0275f), new Color(0.15f, 0.15f, 0.15f), kit.Gloss, new Vector3(90, 0, 0), segments: 10);
         return kit.Solid(stove, new Vector3(w, h, d));
+    }
+
+    /// <summary>A glass-ceramic hob top, its four rings drawn in flush 1 mm above the glass, centred on its object.</summary>
+    public static Piece[] HobTop(LocationKit kit, float width, float depth)
+    {
+        var pieces = new List<Piece> { new(Shapes.Box(new Vector3(width, 0.006f, depth), new Color(0.07f, 0.07f, 0.08f)), Vector3.Zero) };
+        foreach (var (x, z, r) in Rings)
+        {
+            pieces.Add(new Piece(Shapes.Cylinder(r, 0.001f, kit.Aged(new Color(0.3f, 0.3f, 0.32f)), 28), new Vector3(x, 0.0035f, z)));
+            pieces.Add(new Piece(Shapes.Cylinder(r - 0.012f, 0.0012f, new Color(0.09f, 0.09f, 0.1f), 28), new Vector3(x, 0.0036f, z)));
+        }
+
+        return pieces.ToArray();
     }
 
     /// <summary>A steel sink sitting on a worktop of height <see cref="CounterHeight"/>, with a mixer tap behind it.</summary>

@@ -14,7 +14,7 @@ public static class FlatLocation
         var random = new Random(201);
         var floor = LocationKit.Lit("FlatFloor", GeneratedTextures.WoodPlanks(202, new Color(0.5f, 0.4f, 0.3f)), 0.1f);
         var walls = LocationKit.Lit("FlatWalls", GeneratedTextures.WallpaperStripes(203, new Color(0.74f, 0.76f, 0.62f), new Color(0.68f, 0.7f, 0.56f), 10), 0.02f);
-        var view = new Material(Shader.Unlit, "FlatView") { MainTexture = GeneratedTextures.View(204, new Color(0.55f, 0.65f, 0.78f), new Color(0.82f, 0.84f, 0.85f)) };
+        var view = new Material(Shader.Unlit, "FlatView") { MainTexture = GeneratedTextures.View(204, new Color(0.42f, 0.64f, 0.92f), new Color(0.9f, 0.93f, 0.95f)) };
         var art = LocationKit.Lit("FlatArt", GeneratedTextures.View(205, new Color(0.4f, 0.55f, 0.75f), new Color(0.9f, 0.8f, 0.6f)), 0.1f);
         var rugMaterial = LocationKit.Lit("FlatRug", GeneratedTextures.Carpet(206, Color.White), 0f);
         var s = kit.Static;
@@ -37,9 +37,9 @@ public static class FlatLocation
         var tableSize = new Vector3(1.1f, 0.42f, 0.6f);
         Furniture.Table(kit, s, "CoffeeTable", tableAt + new Vector3(0, 0.008f, 0), 0, tableSize, brown, withTop: false);
         Furniture.TableTop(kit, "Table_1", tableAt + new Vector3(0, 0.008f, 0), 0, tableSize, brown);
-        var tableTop = tableAt + new Vector3(0, tableSize.Y + 0.008f, 0);
-        Appliances.Papers(kit, s, tableTop + new Vector3(0.3f, 0, 0.05f), 3, random, 0.08f);
-        kit.Cylinder(s, "Mug", 0.04f, 0.1f, tableTop + new Vector3(-0.3f, 0.05f, -0.1f), new Color(0.8f, 0.8f, 0.75f), kit.Gloss, segments: 14);
+        // The table top is left bare for wiping; the mug and post were pushed off onto the rug beside it.
+        Appliances.Papers(kit, s, tableAt + new Vector3(0.95f, 0.008f, -0.1f), 3, random, 0.08f);
+        kit.Cylinder(s, "Mug", 0.04f, 0.1f, tableAt + new Vector3(-0.75f, 0.058f, -0.25f), new Color(0.8f, 0.8f, 0.75f), kit.Gloss, segments: 14);
 
         var tvAt = new Vector3(-2.3f, 0, -1.2f);
         Furniture.Cabinet(kit, s, tvAt, -60, new Vector3(1.2f, 0.5f, 0.42f), brown, new Color(0.6f, 0.58f, 0.5f));
@@ -50,8 +50,7 @@ public static class FlatLocation
             Furniture.Books(kit, bookcase, -0.41f, 0.41f, boards[i], -0.02f, boards.Length > i + 1 ? boards[i + 1] - boards[i] - 0.04f : 0.3f, random, messy: true);
 
         Furniture.Picture(kit, s, Wall.Back, -0.4f, 1.6f, 0.8f, 0.55f, art, new Color(0.55f, 0.45f, 0.3f), tilt: 7f);
-        kit.Single("Mirror_1", kit.WallPoint(Wall.Back, -1.2f, 1.45f, -0.008f), LocationKit.WallEuler(Wall.Back).Y, kit.Gloss,
-            new Piece(Shapes.Box(new Vector3(0.45f, 0.6f, 0.01f), new Color(0.78f, 0.82f, 0.85f)), Vector3.Zero));
+        Mirrors.OnWall(kit, Wall.Back, "Mirror_1", -1.2f, 1.45f, new Vector2(0.45f, 0.6f), new Color(0.45f, 0.34f, 0.22f));
         Furniture.FloorLamp(kit, s, new Vector3(-1.75f, 0, 1.95f), new Color(0.8f, 0.76f, 0.65f), new Color(0.3f, 0.28f, 0.26f), lit: false);
         Furniture.Plant(kit, s, new Vector3(-2.45f, 0, 1.75f), 1.1f, new Color(0.6f, 0.4f, 0.3f), 207, withered: true);
         Furniture.PendantLight(kit, s, new Vector3(-0.2f, 2.7f, 0.5f), new Color(0.75f, 0.72f, 0.6f), lit: false);
@@ -68,7 +67,7 @@ public static class FlatLocation
         Trash.Bottle(kit, new Vector3(0.3f, 0, 0.0f), 30, lying: true, new Color(0.2f, 0.45f, 0.25f));
         Trash.Bottle(kit, new Vector3(-1.5f, 0, 1.2f), 0, lying: false, new Color(0.45f, 0.28f, 0.12f));
         Trash.Can(kit, new Vector3(0.9f, 0, -0.4f), 20, crushed: true, new Color(0.75f, 0.15f, 0.12f));
-        Trash.Can(kit, tableTop + new Vector3(0.05f, 0, -0.15f), 0, crushed: false, new Color(0.2f, 0.35f, 0.7f));
+        Trash.Can(kit, tableAt + new Vector3(0.7f, 0.008f, 0.25f), 0, crushed: false, new Color(0.2f, 0.35f, 0.7f));
         Trash.PizzaBox(kit, new Vector3(-1.4f, 0.008f, 0.1f), 25);
         Trash.Paper(kit, new Vector3(0.1f, 0, -1.2f), 0, 208);
         Trash.Paper(kit, new Vector3(-1.0f, 0.008f, -0.1f), 40, 209);

@@ -14,7 +14,7 @@ public static class GarageLocation
         var random = new Random(401);
         var floor = LocationKit.Lit("GarageFloor", GeneratedTextures.Concrete(402, new Color(0.62f, 0.61f, 0.58f)), 0.15f);
         var walls = LocationKit.Lit("GarageWalls", GeneratedTextures.Brick(403, new Color(0.62f, 0.32f, 0.22f), new Color(0.7f, 0.68f, 0.63f)), 0.05f);
-        var view = new Material(Shader.Unlit, "GarageView") { MainTexture = GeneratedTextures.View(404, new Color(0.55f, 0.62f, 0.7f), new Color(0.8f, 0.8f, 0.8f)) };
+        var view = new Material(Shader.Unlit, "GarageView") { MainTexture = GeneratedTextures.View(404, new Color(0.45f, 0.66f, 0.92f), new Color(0.88f, 0.92f, 0.95f)) };
         var s = kit.Static;
         var steel = new Color(0.45f, 0.47f, 0.5f);
 
@@ -28,8 +28,7 @@ public static class GarageLocation
 
         var benchAt = new Vector3(-kit.Width / 2 + 0.36f, 0, -0.9f);
         GarageKit.Workbench(kit, s, benchAt, -90, 2.0f, new Color(0.62f, 0.48f, 0.32f), steel);
-        kit.Single("Mirror_1", kit.WallPoint(Wall.Right, 1.2f, 1.6f, -0.008f), LocationKit.WallEuler(Wall.Right).Y, kit.Gloss,
-            new Piece(Shapes.Box(new Vector3(0.4f, 0.5f, 0.01f), new Color(0.76f, 0.8f, 0.82f)), Vector3.Zero));
+        Mirrors.OnWall(kit, Wall.Right, "Mirror_1", 1.2f, 1.6f, new Vector2(0.4f, 0.5f), new Color(0.3f, 0.3f, 0.32f));
         GarageKit.Pegboard(kit, s, Wall.Left, -0.9f, 1.15f, 1.8f, random);
         var benchTop = benchAt + new Vector3(0, 0.9f, 0);
         kit.Box(s, "Toolbox", new Vector3(0.22f, 0.2f, 0.45f), benchTop + new Vector3(0.05f, 0.1f, 0.5f), new Color(0.75f, 0.12f, 0.1f), kit.Gloss, new Vector3(0, 8, 0));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Restorer.Engine.Physics;
 using Restorer.Engine.Rendering;
 using Restorer.Engine.Scenes;
 using Restorer.World.Tools;
@@ -22,13 +23,15 @@ internal static class Openings
         kit.Box(frame, "Right", new Vector3(bar, height, depth), new Vector3(o.Width / 2 - bar / 2, height / 2, t / 2), frameColour, kit.Gloss);
         kit.Box(frame, "Bottom", new Vector3(o.Width - 2 * bar, bar, depth), new Vector3(0, bar / 2, t / 2), frameColour, kit.Gloss);
         kit.Box(frame, "Top", new Vector3(o.Width - 2 * bar, bar, depth), new Vector3(0, height - bar / 2, t / 2), frameColour, kit.Gloss);
-        kit.Box(frame, "Mullion", new Vector3(0.04f, height - 2 * bar, depth * 0.8f), new Vector3(0, height / 2, t / 2), frameColour, kit.Gloss);
+        // The glazing bar stands outside the glass, so it never hides the pane's dirt from the room.
+        kit.Box(frame, "Mullion", new Vector3(0.04f, height - 2 * bar, 0.024f), new Vector3(0, height / 2, t / 2 + 0.018f), frameColour, kit.Gloss);
         kit.Box(frame, "Sill", new Vector3(o.Width + 0.12f, 0.03f, 0.17f), new Vector3(0, 0.015f, -0.035f), frameColour, kit.Gloss);
         kit.Part(frame, "View", Shapes.Quad(o.Width + 3.5f, height + 2.4f, Color.White), view, new Vector3(0, height / 2, t + 0.8f));
 
         var pane = kit.Root.Child($"Window_{index}", kit.WallPoint(o.Wall, o.Center, o.Bottom + height / 2, t / 2));
         pane.Transform.LocalEulerAngles = LocationKit.WallEuler(o.Wall);
-        var glass = dirty ? new Material(kit.Glass) { Color = new Color(0.62f, 0.62f, 0.56f, 0.42f) } : kit.Glass;
+        // The glass itself is clean: a neglected pane's dirt lies on it (the overlay, or the cleanable's layers).
+        var glass = kit.Glass;
         var size = new Vector2(o.Width - 2 * bar, height - 2 * bar);
         pane.With(new MeshFilter(Shapes.Box(new Vector3(size.X, size.Y, 0.008f), Color.White))).With(new MeshRenderer(glass));
         if (dirty)
@@ -54,7 +57,7 @@ internal static class Openings
         var pivot = new Vector3(-w / 2 + 0.005f, 0, 0.01f);
         var hinge = kit.Group(door, "Hinge", pivot);
         var panel = leafColour * new Color(0.9f, 0.9f, 0.9f);
-        kit.Part(hinge, "Leaf", Shapes.Combine("DoorLeaf",
+        var leaf = kit.Part(hinge, "Leaf", Shapes.Combine("DoorLeaf",
             new Piece(Shapes.Box(new Vector3(w - 0.01f, h - 0.005f, 0.04f), kit.Aged(leafColour)), new Vector3(0, (h - 0.005f) / 2, 0.03f) - pivot),
             new Piece(Shapes.Box(new Vector3(w - 0.24f, 0.75f, 0.008f), kit.Aged(panel)), new Vector3(0, 0.55f, 0.0075f) - pivot),
             new Piece(Shapes.Box(new Vector3(w - 0.24f, 0.85f, 0.008f), kit.Aged(panel)), new Vector3(0, 1.45f, 0.0075f) - pivot)), kit.Paint, Vector3.Zero);
@@ -63,6 +66,9 @@ internal static class Openings
             new Piece(Shapes.Box(new Vector3(0.05f, 0.16f, 0.012f), metal), new Vector3(w / 2 - 0.09f, 1.0f, 0.004f) - pivot),
             new Piece(Shapes.Box(new Vector3(0.13f, 0.022f, 0.022f), metal), new Vector3(w / 2 - 0.14f, 1.03f, -0.045f) - pivot),
             new Piece(Shapes.Box(new Vector3(0.022f, 0.022f, 0.05f), metal), new Vector3(w / 2 - 0.09f, 1.03f, -0.02f) - pivot)), kit.Gloss, Vector3.Zero);
+        // The aiming ray finds the door through the leaf, which swings with it; the box stands a little proud of
+        // the wall on the room side, since the wall's own collider spans the opening.
+        leaf.With(new BoxCollider { Center = new Vector3(-pivot.X, (h - 0.005f) / 2, -0.03f), Size = new Vector3(w - 0.01f, h - 0.005f, 0.16f) });
         return door.With(new Door { _target = hinge.Transform });
     }
 }

@@ -16,6 +16,9 @@ public static class CameraRig
 
     public const float FieldOfView = 60f;
 
+    /// <summary>The close-up cleaning view's vertical field of view; cleanable objects place their camera sockets to fit it.</summary>
+    public const float CloseUpFieldOfView = 50f;
+
     public static (CameraProvider Provider, VirtualCameraService Service) Build(Scene scene)
     {
         var root = scene.CreateObject("Cameras");
@@ -41,7 +44,7 @@ public static class CameraRig
         var service = new VirtualCameraService();
         var virtualCameras = root.Child("VirtualCameras").With(service);
         var mainRole = Role(virtualCameras, "CM_Main", CameraType.Main, FieldOfView);
-        var interactionRole = Role(virtualCameras, "CM_Interaction", CameraType.Interaction, 50f);
+        var interactionRole = Role(virtualCameras, "CM_Interaction", CameraType.Interaction, CloseUpFieldOfView);
         service._virtualCameras = new[] { mainRole, interactionRole };
         service.GetComponents();
         return (provider, service);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Restorer.Engine.Physics;
 using Restorer.Engine.Scenes;
 using Restorer.App.Boot;
+using Restorer.Content.Tools;
+using Restorer.World.Finders;
 using Restorer.World.Player;
 
 namespace Restorer.Content.Player;
@@ -38,7 +40,27 @@ public static class PlayerTemplate
             .With(view)
             .With(new MovementComponent { _cc = controller, _body = body.Transform })
             .With(new PlayerInput { _character = view });
+        var tools = new PlayerToolsComponent { _itemSocket = itemSocket.Transform };
+        root.With(tools)
+            .With(new PlayerEquipmentComponent { _toolsEquipment = tools })
+            .With(new PlayerEquipAnimation { _itemSocket = itemSocket.Transform });
+        AddFinders(root, head, tools);
         view.CacheComponents();
         return root;
+    }
+
+    // Trash and interior items need bare hands, splats the mop; cleanable objects are wiped by hand up close.
+    private static void AddFinders(SceneObject root, SceneObject head, PlayerToolsComponent tools)
+    {
+        var collectPoint = head.Child("CollectPoint", new Vector3(0.1f, -0.45f, 0.35f));
+        var finders = root.Child("Finders");
+        var handler = new RaycastInteractionsHandler();
+        finders.With(handler)
+            .With(new TrashFinder { _type = InteractionType.Trash, _toolsComponent = tools, _allowedTool = ToolsContent.Hands, _collectPosition = collectPoint.Transform })
+            .With(new SplatFinder { _type = InteractionType.Splat, _toolsComponent = tools, _allowedTool = ToolsContent.Mop })
+            .With(new InteriorItemFinder { _type = InteractionType.Furniture, _toolsComponent = tools, _allowedTool = ToolsContent.Hands })
+            .With(new CleanableWindowFinder { _type = InteractionType.CleanableWindow, _toolsComponent = tools, _allowedTool = ToolsContent.Hands })
+            .With(new DoorFinder { _type = InteractionType.Door });
+        handler.Reset();
     }
 }

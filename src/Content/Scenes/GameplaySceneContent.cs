@@ -18,8 +18,8 @@ public static class GameplaySceneContent
         scope._virtualCameraService = virtualCameraService;
         (scope._cameraAnimator, scope._cameraDemonstrator) = Player.CameraShowcase.AddTo(scene, virtualCameraService);
         var hud = HudContent.Build(scene.CreateObject("UI"));
-        scene.CreateObject("ToolsGrid").With<ToolsGrid>(out var toolsGrid);
-        scene.CreateObject("ArrangementInputUI").With<ArrangementInputUI>(out var arrangementInputUI);
+        var toolsGrid = Tools.ToolsContent.BuildGrid(hud.WindowsSetupContainer.HUDRoot.SceneObject);
+        var arrangementInputUI = Arrangement.PlacementControlsContent.Build(hud.WindowsSetupContainer.HUDRoot.SceneObject);
 
         scope._crosshairProvider = hud.CrosshairProvider;
         scope._holdingInteractionBar = hud.HoldingInteractionBar;
@@ -31,5 +31,7 @@ public static class GameplaySceneContent
         scope._resourcesContainer = Economy.EconomyHudContent.BuildResourcesContainer(hudLayer);
         scope._autoInjectGameObjects.Add(Economy.EconomyHudContent.BuildExperienceView(hudLayer).SceneObject);
         scope._autoInjectGameObjects.Add(Settings.SettingsContent.BuildHudButton(hudLayer).SceneObject);
+        scope._autoInjectGameObjects.AddRange(Office.OfficeHudContent.Build(hudLayer));
+        scope._autoInjectGameObjects.Add(arrangementInputUI.SceneObject);
     }
 }

@@ -20,6 +20,8 @@ public static class SettingsWindowTemplate
     public const string Key = nameof(SettingsWindow);
     public const string CloseButtonId = "SettingsClose";
     public const string BackdropButtonId = "SettingsBackdrop";
+    private const string TitleToken = "settings_title";
+    private const string DoneToken = "settings_done";
 
     private static readonly Color Backdrop = Color.FromHex("#0B121A99");
     private static readonly Color CardColour = Color.FromHex("#F2E9D8");
@@ -57,11 +59,12 @@ public static class SettingsWindowTemplate
             .With(new Image { Sprite = panelSprite, Type = ImageType.Sliced, Color = CardColour });
         card.Child("Title")
             .With(RectTransform.At(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(CardWidth - 80f, 72f), pivot: new Vector2(0.5f, 0f)))
-            .With(new Text { Font = bold, Value = "Settings", FontSize = 56f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false });
+            .With(new Text { Font = bold, Value = TitleToken, FontSize = 56f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false })
+            .With(new TranslatedText { _token = TitleToken });
 
-        var music = Row(card, "Music", "Music", 0, regular, bold, trackSprite, knobSprite);
-        var effects = Row(card, "Effects", "Sound effects", 1, regular, bold, trackSprite, knobSprite);
-        var sensitivity = Row(card, "Sensitivity", "Mouse sensitivity", 2, regular, bold, trackSprite, knobSprite);
+        var music = Row(card, "Music", "settings_music", 0, regular, bold, trackSprite, knobSprite);
+        var effects = Row(card, "Effects", "settings_effects", 1, regular, bold, trackSprite, knobSprite);
+        var sensitivity = Row(card, "Sensitivity", "settings_sensitivity", 2, regular, bold, trackSprite, knobSprite);
 
         var closeButton = new BaseButton { _id = CloseButtonId, _punchScale = true, _sound = UISoundType.UI_CloseClick };
         var close = card.Child("Close")
@@ -71,7 +74,8 @@ public static class SettingsWindowTemplate
             .With(closeButton);
         close.Child("Label")
             .With(RectTransform.Stretch())
-            .With(new Text { Font = bold, Value = "Done", FontSize = 36f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false });
+            .With(new Text { Font = bold, Value = DoneToken, FontSize = 36f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false })
+            .With(new TranslatedText { _token = DoneToken });
 
         root.With(new SettingsWindow
         {
@@ -87,12 +91,13 @@ public static class SettingsWindowTemplate
         return root;
     }
 
-    private static DragSlider Row(SceneObject card, string name, string label, int index, Font regular, Font bold, Sprite trackSprite, Sprite knobSprite)
+    private static DragSlider Row(SceneObject card, string name, string labelToken, int index, Font regular, Font bold, Sprite trackSprite, Sprite knobSprite)
     {
         var top = RowTop + index * RowStep;
         card.Child(name + "Label")
             .With(RectTransform.At(Vector2.Zero, new Vector2(60f, top), new Vector2(260f, 60f), pivot: Vector2.Zero))
-            .With(new Text { Font = regular, Value = label, FontSize = 32f, Color = Ink, Alignment = TextAnchor.MiddleLeft, Wrap = false, AutoSize = true, MinSize = 20f, MaxSize = 32f, RaycastTarget = false });
+            .With(new Text { Font = regular, Value = labelToken, FontSize = 32f, Color = Ink, Alignment = TextAnchor.MiddleLeft, Wrap = false, AutoSize = true, MinSize = 20f, MaxSize = 32f, RaycastTarget = false })
+            .With(new TranslatedText { _token = labelToken });
 
         // The hit area is taller than the track so the slider is easy to grab.
         var slider = card.Child(name + "Slider")

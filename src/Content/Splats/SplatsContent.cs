@@ -41,7 +41,9 @@ public static class SplatsContent
         material.SetFloat("_Glossiness", 0.3f);
 
         var renderer = new MeshRenderer(material);
-        var collider = new BoxCollider { Size = new Vector3(spot.Size, spot.Size, 0.01f) };
+        var quad = MeshPrimitives.Quad(spot.Size, spot.Size);
+        // A mesh collider reports the texture coordinate of a hit, which the finder checks against the stain's mask.
+        var collider = new MeshCollider(quad);
         var surface = new SplatSurface
         {
             _mesh = renderer,
@@ -53,7 +55,7 @@ public static class SplatsContent
 
         var splat = cache.SceneObject.Child(id, spot.At);
         splat.Transform.LocalEulerAngles = spot.Euler;
-        splat.With(new MeshFilter(MeshPrimitives.Quad(spot.Size, spot.Size))).With(renderer).With(collider).With(surface);
+        splat.With(new MeshFilter(quad)).With(renderer).With(collider).With(surface);
         cache.SplatsOnScene.Add(surface);
         return surface;
     }

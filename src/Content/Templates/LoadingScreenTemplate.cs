@@ -3,6 +3,7 @@ using Restorer.App.Loading;
 using Restorer.Engine.Rendering;
 using Restorer.Engine.Scenes;
 using Restorer.Engine.UI;
+using Restorer.UI.Widgets;
 
 namespace Restorer.Content.Templates;
 
@@ -36,7 +37,8 @@ public static class LoadingScreenTemplate
 
         root.Child("Title")
             .With(RectTransform.At(new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1400f, 200f)))
-            .With(new Text { Font = bold, Value = "Restorer", FontSize = 150f, Color = TitleColour, Alignment = TextAnchor.MiddleCenter, Wrap = false });
+            .With(new Text { Font = bold, Value = "game_title", FontSize = 150f, Color = TitleColour, Alignment = TextAnchor.MiddleCenter, Wrap = false })
+            .With(new TranslatedText { _token = "game_title" });
 
         var description = new Text
         {

@@ -3,6 +3,7 @@ using Restorer.App.Common;
 using Restorer.Engine.Rendering;
 using Restorer.Engine.Scenes;
 using Restorer.Engine.UI;
+using Restorer.UI.Widgets;
 using Restorer.UI.Buttons;
 using Restorer.Engine.Tweens;
 using Restorer.UI.Windows;
@@ -35,10 +36,12 @@ public static class TestWindowTemplate
         var panel = root.Child("Panel").With(panelRect).With(new Image { Color = PanelColour });
         var title = panel.Child("Title")
             .With(RectTransform.At(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(640f, 70f), pivot: new Vector2(0.5f, 0f)))
-            .With(new Text { Font = bold, Value = "Test window", FontSize = 52f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false });
+            .With(new Text { Font = bold, Value = "test_window_title", FontSize = 52f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false })
+            .With(new TranslatedText { _token = "test_window_title" });
         var line = panel.Child("Line")
             .With(RectTransform.At(new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(640f, 60f), pivot: new Vector2(0.5f, 0f)))
-            .With(new Text { Font = regular, Value = "Windows open here, on their layers.", FontSize = 30f, Color = Ink, Alignment = TextAnchor.MiddleCenter, RaycastTarget = false });
+            .With(new Text { Font = regular, Value = "test_window_body", FontSize = 30f, Color = Ink, Alignment = TextAnchor.MiddleCenter, RaycastTarget = false })
+            .With(new TranslatedText { _token = "test_window_body" });
 
         var closeButton = new BaseButton { _id = CloseButtonId, _punchScale = true };
         var toolkitButton = new Button();
@@ -50,12 +53,14 @@ public static class TestWindowTemplate
             .With(closeButton);
         var label = close.Child("Label")
             .With(RectTransform.Stretch())
-            .With(new Text { Font = bold, Value = "Close", FontSize = 36f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false });
+            .With(new Text { Font = bold, Value = "test_window_close", FontSize = 36f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false })
+            .With(new TranslatedText { _token = "test_window_close" });
         label.With(new UIScale { _target = label.GetComponent<RectTransform>() });
         var hintRect = RectTransform.At(new Vector2(0.5f, 1f), new Vector2(170f, -80f), new Vector2(60f, 60f), pivot: new Vector2(0.5f, 0.5f));
         panel.Child("Hint")
             .With(hintRect)
-            .With(new Text { Font = bold, Value = "<", FontSize = 44f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false })
+            .With(new Text { Font = bold, Value = "test_window_hint", FontSize = 44f, Color = Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false })
+            .With(new TranslatedText { _token = "test_window_hint" })
             .With(new UIMovePosition
             {
                 _target = hintRect,

@@ -26,8 +26,16 @@ public sealed class HostOptions
     /// <summary>Developer option: in the order location, open the close-up cleaning view of the object with this instance id.</summary>
     public string? CleanObject { get; set; }
 
+    /// <summary>Developer option: with <see cref="CleanObject"/>, wipe every layer of that object at once, one after another.</summary>
+    public bool WipeAll { get; set; }
+
     /// <summary>Developer option: once the office is entered, open the window of this name.</summary>
     public string? OpenWindow { get; set; }
+
+    /// <summary>Developer option: in the order location, start carrying the pre-placed item of this instance id, or a new item of this type.</summary>
+    public string? CarryItem { get; set; }
+    /// <summary>Developer option: replace the tutorial sheet with the rows of this JSON file before the first scene starts.</summary>
+    public string? TutorialSheetFile { get; set; }
 
     public float? ScreenshotAfterSeconds { get; set; }
     public string? ScreenshotPath { get; set; }
@@ -50,7 +58,10 @@ public sealed class HostOptions
         "  --dev-enter-order LOCATION       developer: after entering the office, switch to the order scene in LOCATION (flat, kitchen, garage)\n" +
         "  --dev-frame-stats                developer: log median and p95 frame time and allocation per frame (600 frames after 120)\n" +
         "  --dev-clean OBJECT               developer: with --dev-enter-order, open the close-up cleaning view of OBJECT (e.g. Window_1)\n" +
-        "  --dev-open-window NAME           developer: after entering the office, open the window NAME (e.g. TestWindow)\n";
+        "  --dev-wipe-all                   developer: with --dev-clean, wipe every layer of the object at once, to see it clean\n" +
+        "  --dev-open-window NAME           developer: after entering the office, open the window NAME (e.g. TestWindow)\n" +
+        "  --dev-carry ITEM                 developer: with --dev-enter-order, carry the item ITEM (an instance id such as armchair_1, or a type such as Sofa)\n" +
+        "  --dev-tutorial-sheet FILE        developer: run the tutorials of FILE (a JSON array of tutorial rows) instead of the shipped ones\n";
 
     /// <summary>Parses the options; an unknown or malformed option throws with a message that names it.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -87,8 +98,17 @@ public sealed class HostOptions
                 case "--dev-clean":
                     options.CleanObject = Value(args, ref i, arg);
                     break;
+                case "--dev-carry":
+                    options.CarryItem = Value(args, ref i, arg);
+                    break;
+                case "--dev-wipe-all":
+                    options.WipeAll = true;
+                    break;
                 case "--dev-open-window":
                     options.OpenWindow = Value(args, ref i, arg);
+                    break;
+                case "--dev-tutorial-sheet":
+                    options.TutorialSheetFile = Value(args, ref i, arg);
                     break;
                 case "--dev-hold-loading":
                     options.HoldLoadingSeconds = Seconds(Value(args, ref i, arg), arg);
@@ -100,6 +120,9 @@ public sealed class HostOptions
 
         if (options.CleanObject != null && options.EnterOrderLocation == null)
             throw new ArgumentException($"Option '--dev-clean' needs '--dev-enter-order LOCATION' too: '{options.CleanObject}' is looked for in that location.\n{Usage}");
+        if (options.CarryItem != null && options.EnterOrderLocation == null)
+            throw new ArgumentException($"Option '--dev-carry' needs '--dev-enter-order LOCATION' too: '{options.CarryItem}' is carried in that location.\n{Usage}");
+        if (options.WipeAll && options.CleanObject == null) throw new ArgumentException($"Option '--dev-wipe-all' needs --dev-clean OBJECT.\n{Usage}");
         return options;
     }
 

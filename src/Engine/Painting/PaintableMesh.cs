@@ -146,9 +146,11 @@ public sealed class PaintableMesh : Behaviour
         return true;
     }
 
-    // Möller–Trumbore, both faces; u and v weigh the second and third corners.
+    // Möller–Trumbore, both faces; u and v weigh the second and third corners. A hair of tolerance keeps rays
+    // along an edge two triangles share (a quad's diagonal) from slipping between them.
     private static bool Intersect(Vector3 o, Vector3 d, Vector3 a, Vector3 b, Vector3 c, out float t, out float u, out float v)
     {
+        const float edge = 1e-5f;
         t = u = v = 0;
         var e1 = b - a;
         var e2 = c - a;
@@ -158,10 +160,10 @@ public sealed class PaintableMesh : Behaviour
         var inverse = 1f / det;
         var s = o - a;
         u = Vector3.Dot(s, p) * inverse;
-        if (u < 0f || u > 1f) return false;
+        if (u < -edge || u > 1f + edge) return false;
         var q = Vector3.Cross(s, e1);
         v = Vector3.Dot(d, q) * inverse;
-        if (v < 0f || u + v > 1f) return false;
+        if (v < -edge || u + v > 1f + edge) return false;
         t = Vector3.Dot(e2, q) * inverse;
         return t >= 0f;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Restorer.Engine.Rendering;
 using Restorer.Engine.Scenes;
 
 namespace Restorer.Engine.Physics;
@@ -192,7 +193,9 @@ public sealed class PhysicsWorld
 
     private int Overlap(in ConvexShape shape, int layerMask, QueryTriggers triggers, Span<Collider> results)
     {
+        // Widened by the contact tolerance, so the box test never drops a pair the exact test calls touching.
         var bounds = shape.Bounds;
+        bounds = new Bounds(bounds.Center, bounds.Extents + new Vector3(ShapeQueries.ContactTolerance));
         var count = 0;
         foreach (var collider in _colliders)
         {

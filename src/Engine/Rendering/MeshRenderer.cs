@@ -12,6 +12,7 @@ public sealed class MeshRenderer : Behaviour
     private static int _nextSequence;
     private Material?[] _sharedMaterials = Array.Empty<Material?>();
     private bool _ownsMaterials;
+    private Material?[]? _ownCopies;
     private MaterialPropertyBlock? _block;
     private MaterialPropertyBlock?[] _slotBlocks = Array.Empty<MaterialPropertyBlock?>();
     private MeshFilter? _filter;
@@ -37,8 +38,11 @@ public sealed class MeshRenderer : Behaviour
         get => (Material?[])_sharedMaterials.Clone();
         set
         {
-            _sharedMaterials = value == null ? Array.Empty<Material?>() : (Material?[])value.Clone();
-            _ownsMaterials = false;
+            // Same slot count: copy in place, so swapping materials back and forth allocates nothing.
+            if (value != null && value.Length > 0 && value.Length == _sharedMaterials.Length) Array.Copy(value, _sharedMaterials, value.Length);
+            else _sharedMaterials = value == null ? Array.Empty<Material?>() : (Material?[])value.Clone();
+            // Giving back this renderer's own copies (after a temporary swap) keeps them its own.
+            _ownsMaterials = _ownCopies != null && IsSameSlots(_sharedMaterials, _ownCopies);
         }
     }
 
@@ -148,6 +152,7 @@ public sealed class MeshRenderer : Behaviour
         _sharedMaterials = (Material?[])_sharedMaterials.Clone();
         _slotBlocks = _slotBlocks.Select(b => b == null ? null : Copy(b)).ToArray();
         if (_block != null) _block = Copy(_block);
+        _ownCopies = null;
         if (_ownsMaterials)
         {
             _ownsMaterials = false;
@@ -166,6 +171,18 @@ public sealed class MeshRenderer : Behaviour
     {
         if (_ownsMaterials) return;
         _sharedMaterials = _sharedMaterials.Select(m => m == null ? null : new Material(m)).ToArray();
+        _ownCopies = (Material?[])_sharedMaterials.Clone();
         _ownsMaterials = true;
+    }
+
+    private static bool IsSameSlots(Material?[] a, Material?[] b)
+    {
+        if (a.Length != b.Length || a.Length == 0) return false;
+        for (var i = 0; i < a.Length; i++)
+        {
+            if (!ReferenceEquals(a[i], b[i])) return false;
+        }
+
+        return true;
     }
 }

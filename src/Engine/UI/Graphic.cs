@@ -16,5 +16,19 @@ public abstract class Graphic : Behaviour
 
     internal abstract void Draw(IUiBackend backend, Rect layoutRect, UiMapping mapping, float alpha);
 
+    /// <summary>Draws <paramref name="outline"/> beneath this graphic: a frame around the rectangle, unless the graphic knows better.</summary>
+    internal virtual void DrawOutline(IUiBackend backend, Rect layoutRect, UiMapping mapping, float alpha, Outline outline)
+    {
+        var color = outline.EffectColor with { A = outline.EffectColor.A * alpha };
+        if (color.A <= 0f) return;
+        var r = mapping.Apply(layoutRect);
+        var dx = MathF.Abs(outline.EffectDistance.X * mapping.Scale.X);
+        var dy = MathF.Abs(outline.EffectDistance.Y * mapping.Scale.Y);
+        backend.FillRect(new Rect(r.X - dx, r.Y - dy, r.Width + 2f * dx, dy), color);
+        backend.FillRect(new Rect(r.X - dx, r.Bottom, r.Width + 2f * dx, dy), color);
+        backend.FillRect(new Rect(r.X - dx, r.Y, dx, r.Height), color);
+        backend.FillRect(new Rect(r.Right, r.Y, dx, r.Height), color);
+    }
+
     internal Color TintWith(float alpha) => Color with { A = Color.A * alpha };
 }

@@ -13,4 +13,10 @@ public interface IUiBackend
 
     /// <summary>Draws one line of text whose line box starts at <paramref name="position"/> (its top-left corner).</summary>
     void DrawText(Font font, float size, string text, Vector2 position, Color color);
+
+    /// <summary>Limits drawing to <paramref name="clip"/> (already intersected with any outer clip) until the matching <see cref="PopClip"/>.</summary>
+    void PushClip(Rect clip);
+
+    /// <summary>Restores the clip that was in force before the last <see cref="PushClip"/>.</summary>
+    void PopClip();
 }

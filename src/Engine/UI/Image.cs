@@ -21,9 +21,24 @@ public sealed class Image : Graphic
     /// <summary>Keeps the sprite's proportions, centred inside the rectangle (not for sliced images).</summary>
     public bool PreserveAspect { get; set; }
 
-    internal override void Draw(IUiBackend backend, Rect layoutRect, UiMapping mapping, float alpha)
+    internal override void Draw(IUiBackend backend, Rect layoutRect, UiMapping mapping, float alpha) => DrawTinted(backend, layoutRect, mapping, TintWith(alpha));
+
+    /// <summary>A sprite's outline follows its shape: the same sprite, grown by the distance, in the outline's colour.</summary>
+    internal override void DrawOutline(IUiBackend backend, Rect layoutRect, UiMapping mapping, float alpha, Outline outline)
     {
-        var tint = TintWith(alpha);
+        if (Sprite == null)
+        {
+            base.DrawOutline(backend, layoutRect, mapping, alpha, outline);
+            return;
+        }
+
+        var d = new System.Numerics.Vector2(MathF.Abs(outline.EffectDistance.X), MathF.Abs(outline.EffectDistance.Y));
+        var grown = new Rect(layoutRect.X - d.X, layoutRect.Y - d.Y, layoutRect.Width + 2f * d.X, layoutRect.Height + 2f * d.Y);
+        DrawTinted(backend, grown, mapping, outline.EffectColor with { A = outline.EffectColor.A * alpha });
+    }
+
+    private void DrawTinted(IUiBackend backend, Rect layoutRect, UiMapping mapping, Color tint)
+    {
         if (tint.A <= 0f) return;
         var destination = mapping.Apply(layoutRect);
         if (Type == ImageType.Sliced && Sprite is { } sliced && HasBorder(sliced))

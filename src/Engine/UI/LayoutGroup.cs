@@ -29,6 +29,12 @@ public abstract class LayoutGroup : Behaviour
         }
 
         if (children.Count > 0) Arrange(area, children);
+        FitOwnSize(own, children);
+    }
+
+    /// <summary>Lets a group size itself to its children after they are placed; nothing by default.</summary>
+    protected virtual void FitOwnSize(RectTransform own, IReadOnlyList<RectTransform> children)
+    {
     }
 
     protected override void LateUpdate() => SetLayout();

@@ -13,4 +13,10 @@ public sealed class PointerEventData
 
     /// <summary>The top-most raycast target under the pointer now, if any.</summary>
     public SceneObject? HoveredObject { get; init; }
+
+    /// <summary>How far the pointer moved since the last event of a drag, in screen pixels.</summary>
+    public Vector2 Delta { get; init; }
+
+    /// <summary>Wheel movement in notches, for scroll events.</summary>
+    public Vector2 ScrollDelta { get; init; }
 }

@@ -9,5 +9,8 @@ public sealed class RaylibPointerSource : IPointerSource
         Raylib.GetMousePosition(),
         Raylib.IsMouseButtonDown(MouseButton.Left),
         Raylib.IsMouseButtonPressed(MouseButton.Left),
-        Raylib.IsMouseButtonReleased(MouseButton.Left));
+        Raylib.IsMouseButtonReleased(MouseButton.Left))
+    {
+        Scroll = Raylib.GetMouseWheelMoveV(),
+    };
 }

@@ -21,6 +21,7 @@ public sealed unsafe class RaylibUiBackend : IUiBackend, IDisposable
 
     private readonly Dictionary<EngineTexture, (RlTexture Gpu, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(Font Font, int Size), RlFont> _fonts = new();
+    private readonly List<Rect> _clips = new();
 
     public void FillRect(Rect rect, EngineColor color) => Raylib.DrawRectangleRec(ToRectangle(rect), ToColor(color));
 
@@ -37,6 +38,31 @@ public sealed unsafe class RaylibUiBackend : IUiBackend, IDisposable
             if (rune.Value != ' ') Raylib.DrawTextCodepoint(raster, rune.Value, new Vector2(x, position.Y), size, tint);
             x += font.Advance(rune.Value, size);
         }
+    }
+
+    public void PushClip(Rect clip)
+    {
+        if (_clips.Count > 0) Raylib.EndScissorMode();
+        _clips.Add(clip);
+        BeginScissor(clip);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0) return;
+        _clips.RemoveAt(_clips.Count - 1);
+        Raylib.EndScissorMode();
+        if (_clips.Count > 0) BeginScissor(_clips[^1]);
+    }
+
+    // Scissor works in whole pixels; round outward so a clipped edge never eats a visible row.
+    private static void BeginScissor(Rect clip)
+    {
+        var x = (int)MathF.Floor(clip.X);
+        var y = (int)MathF.Floor(clip.Y);
+        var right = (int)MathF.Ceiling(clip.Right);
+        var bottom = (int)MathF.Ceiling(clip.Bottom);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
     }
 
     public void Dispose()

@@ -27,4 +27,8 @@ public sealed class RecordingUiBackend : IUiBackend
             Text = text,
         });
     }
+
+    public void PushClip(Rect clip) => _commands.Add(new UiDrawCommand(UiDrawKind.PushClip, clip, Color.Clear));
+
+    public void PopClip() => _commands.Add(new UiDrawCommand(UiDrawKind.PopClip, default, Color.Clear));
 }

@@ -42,6 +42,20 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// The four corners of the element where it lands on screen (pixels, y down; z is 0), in the order
+    /// bottom-left, top-left, top-right, bottom-right.
+    /// </summary>
+    public void GetWorldCorners(Vector3[] corners)
+    {
+        if (corners.Length < 4) throw new ArgumentException("Four corners are needed", nameof(corners));
+        var r = UiClip.Normalise(ScreenRect);
+        corners[0] = new Vector3(r.X, r.Bottom, 0f);
+        corners[1] = new Vector3(r.X, r.Y, 0f);
+        corners[2] = new Vector3(r.Right, r.Y, 0f);
+        corners[3] = new Vector3(r.Right, r.Bottom, 0f);
+    }
+
     /// <summary>The rectangle this element takes inside <paramref name="parent"/>.</summary>
     public Rect CalculateRect(Rect parent)
     {

@@ -9,6 +9,7 @@ public sealed class ScriptedPointerSource : IPointerSource
     private bool _isDown;
     private bool _wentDown;
     private bool _wentUp;
+    private Vector2 _scroll;
 
     public void MoveTo(Vector2 position) => _position = position;
 
@@ -26,6 +27,9 @@ public sealed class ScriptedPointerSource : IPointerSource
         _wentUp = true;
     }
 
+    /// <summary>Turns the wheel by <paramref name="notches"/> (y positive away from the user), seen in the next frame read.</summary>
+    public void Wheel(Vector2 notches) => _scroll += notches;
+
     /// <summary>A press and a release at <paramref name="position"/>, seen together in the next frame.</summary>
     public void Tap(Vector2 position)
     {
@@ -36,9 +40,10 @@ public sealed class ScriptedPointerSource : IPointerSource
 
     public PointerState Read()
     {
-        var state = new PointerState(_position, _isDown, _wentDown, _wentUp);
+        var state = new PointerState(_position, _isDown, _wentDown, _wentUp) { Scroll = _scroll };
         _wentDown = false;
         _wentUp = false;
+        _scroll = Vector2.Zero;
         return state;
     }
 }

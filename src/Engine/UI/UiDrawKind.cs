@@ -6,4 +6,6 @@ public enum UiDrawKind
     Rect,
     Texture,
     Text,
+    PushClip,
+    PopClip,
 }

@@ -7,15 +7,24 @@ namespace Restorer.Engine.UI;
 /// Routes the pointer to the UI once a frame: it finds the raycast targets under the pointer top-most first
 /// (the reverse of draw order), sends presses to the object under the pointer, releases to the object that
 /// took the press, and a click only when the release lands on that same object. World interactions ask
-/// <see cref="IsPointerOverUI"/> first, so the UI always gets a click before the world does.
+/// <see cref="IsPointerOverUI"/> first, so the UI always gets a click before the world does. The wheel goes to the
+/// nearest <see cref="IScrollHandler"/> above the top target; a press that moves past <see cref="DragThreshold"/>
+/// becomes a drag of the nearest <see cref="IDragHandler"/> above it and makes no click.
 /// </summary>
 public sealed class UiInput
 {
     private readonly SceneManager _scenes;
     private readonly List<(Canvas Canvas, int Index)> _canvases = new();
     private readonly List<UiHit> _hits = new();
+    /// <summary>Screen pixels a press must move before it turns into a drag.</summary>
+    public const float DragThreshold = 10f;
+
     private SceneObject? _pressed;
     private SceneObject? _clickTarget;
+    private SceneObject? _dragTarget;
+    private bool _dragging;
+    private Vector2 _pressPosition;
+    private Vector2 _lastDragPosition;
 
     public UiInput(SceneManager scenes, IPointerSource? source = null)
     {
@@ -41,8 +50,14 @@ public sealed class UiInput
         Pointer = state;
         var hits = RaycastAll(state.Position);
         IsPointerOverUI = hits.Count > 0;
+        if (state.Scroll != Vector2.Zero && hits.Count > 0) Scroll(hits[0].Graphic.SceneObject, state);
         if (state.WentDown) Press(hits, state.Position);
-        if (state.WentUp) Release(RaycastAll(state.Position), state.Position);
+        else if (state.IsDown) Drag(state.Position);
+        if (state.WentUp)
+        {
+            EndDrag(state.Position);
+            Release(RaycastAll(state.Position), state.Position);
+        }
     }
 
     /// <summary>Whether a raycast target lies under <paramref name="screenPosition"/> now.</summary>
@@ -59,18 +74,61 @@ public sealed class UiInput
             ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder)
             : a.Index.CompareTo(b.Index));
         foreach (var (canvas, _) in _canvases)
-            Walk(canvas.SceneObject, canvas.LayoutRect, canvas.Mapping, interactable: true, isCanvas: true, screenPosition);
+            Walk(canvas.SceneObject, canvas.LayoutRect, canvas.Mapping, interactable: true, isCanvas: true, screenPosition, clip: null);
         _canvases.Clear();
         _hits.Reverse();
         return _hits;
+    }
+
+    private void Scroll(SceneObject top, PointerState state)
+    {
+        if (FindUp<IScrollHandler>(top) is not { } target) return;
+        var data = new PointerEventData { Position = state.Position, HoveredObject = top, ScrollDelta = state.Scroll };
+        foreach (var handler in Handlers<IScrollHandler>(target)) handler.OnScroll(data);
+    }
+
+    private void Drag(Vector2 position)
+    {
+        if (_dragTarget == null || _dragTarget.IsDestroyed) return;
+        if (!_dragging)
+        {
+            if (Vector2.Distance(position, _pressPosition) < DragThreshold) return;
+            _dragging = true;
+            _clickTarget = null;
+            _lastDragPosition = _pressPosition;
+            var begin = new PointerEventData { Position = position, PressedObject = _pressed };
+            foreach (var handler in Handlers<IDragHandler>(_dragTarget)) handler.OnBeginDrag(begin);
+        }
+
+        var delta = position - _lastDragPosition;
+        _lastDragPosition = position;
+        if (delta == Vector2.Zero) return;
+        var data = new PointerEventData { Position = position, PressedObject = _pressed, Delta = delta };
+        foreach (var handler in Handlers<IDragHandler>(_dragTarget)) handler.OnDrag(data);
+    }
+
+    private void EndDrag(Vector2 position)
+    {
+        if (_dragging) Drag(position);
+        var target = _dragTarget;
+        var dragging = _dragging;
+        _dragTarget = null;
+        _dragging = false;
+        if (!dragging || target == null || target.IsDestroyed) return;
+        var data = new PointerEventData { Position = position, PressedObject = _pressed };
+        foreach (var handler in Handlers<IDragHandler>(target)) handler.OnEndDrag(data);
     }
 
     private void Press(IReadOnlyList<UiHit> hits, Vector2 position)
     {
         _pressed = null;
         _clickTarget = null;
+        _dragTarget = null;
+        _dragging = false;
+        _pressPosition = position;
         if (hits.Count == 0 || !hits[0].Interactable) return;
         var top = hits[0].Graphic.SceneObject;
+        _dragTarget = FindUp<IDragHandler>(top);
         _pressed = FindUp<IPointerDownHandler>(top) ?? FindUp<IPointerClickHandler>(top);
         _clickTarget = FindUp<IPointerClickHandler>(top);
         if (_pressed == null) return;
@@ -111,11 +169,12 @@ public sealed class UiInput
     }
 
     // Mirrors the renderer's walk, so what is hit is exactly what is drawn there.
-    private void Walk(SceneObject obj, Rect parentRect, UiMapping parentMapping, bool interactable, bool isCanvas, Vector2 point)
+    private void Walk(SceneObject obj, Rect parentRect, UiMapping parentMapping, bool interactable, bool isCanvas, Vector2 point, Rect? clip)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         var rect = parentRect;
         var mapping = parentMapping;
+        var masks = false;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -129,27 +188,29 @@ public sealed class UiInput
                     rect = rectTransform.CalculateRect(parentRect);
                     mapping = parentMapping.ScaledAbout(rectTransform.PivotPoint(rect), rectTransform.LocalScale);
                     break;
+                case RectMask2D { Enabled: true }:
+                    masks = true;
+                    break;
             }
+        }
+
+        if (masks)
+        {
+            // What the mask hides takes no pointer: a row scrolled out of view cannot be clicked.
+            clip = UiClip.Intersect(clip, UiClip.Normalise(mapping.Apply(rect)));
+            if (!clip.Value.Contains(point)) return;
         }
 
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { Enabled: true, RaycastTarget: true } graphic) continue;
-            var screen = Normalise(mapping.Apply(rect));
-            if (screen.Contains(point)) _hits.Add(new UiHit(graphic, screen, interactable));
+            var screen = UiClip.Normalise(mapping.Apply(rect));
+            if (screen.Contains(point) && (clip == null || clip.Value.Contains(point))) _hits.Add(new UiHit(graphic, screen, interactable));
             break;
         }
 
         var children = obj.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Walk(children[i].SceneObject, rect, mapping, interactable, isCanvas: false, point);
-    }
-
-    // A negative scale flips the rectangle; hit testing wants it the right way round.
-    private static Rect Normalise(Rect r)
-    {
-        var x = r.Width < 0f ? r.X + r.Width : r.X;
-        var y = r.Height < 0f ? r.Y + r.Height : r.Y;
-        return new Rect(x, y, MathF.Abs(r.Width), MathF.Abs(r.Height));
+        for (var i = 0; i < children.Count; i++) Walk(children[i].SceneObject, rect, mapping, interactable, isCanvas: false, point, clip);
     }
 
     private static SceneObject? FindUp<T>(SceneObject from) where T : class

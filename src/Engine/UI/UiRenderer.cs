@@ -5,7 +5,8 @@ namespace Restorer.Engine.UI;
 /// <summary>
 /// Draws every active root canvas of the loaded scenes and the persistent scene through a backend: canvases in
 /// ascending sort order (ties in scene order), each hierarchy depth first with children after their parents.
-/// Inactive objects, disabled graphics and fully transparent groups are skipped.
+/// Inactive objects, disabled graphics and fully transparent groups are skipped. A <see cref="RectMask2D"/> clips
+/// its children to its rectangle (nested masks intersect); an enabled <see cref="Outline"/> draws beneath its graphics.
 /// </summary>
 public sealed class UiRenderer
 {
@@ -33,7 +34,7 @@ public sealed class UiRenderer
     public void DrawCanvas(Canvas canvas, int screenWidth, int screenHeight)
     {
         canvas.SetScreenSize(screenWidth, screenHeight);
-        DrawObject(canvas.SceneObject, canvas.LayoutRect, canvas.Mapping, 1f, isCanvas: true);
+        DrawObject(canvas.SceneObject, canvas.LayoutRect, canvas.Mapping, 1f, isCanvas: true, clip: null);
     }
 
     private void CollectScene(Scene scene)
@@ -53,12 +54,14 @@ public sealed class UiRenderer
         foreach (var child in obj.Transform.Children) Collect(child.SceneObject);
     }
 
-    private void DrawObject(SceneObject obj, Rect parentRect, UiMapping parentMapping, float parentAlpha, bool isCanvas)
+    private void DrawObject(SceneObject obj, Rect parentRect, UiMapping parentMapping, float parentAlpha, bool isCanvas, Rect? clip)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         var alpha = parentAlpha;
         var rect = parentRect;
         var mapping = parentMapping;
+        Outline? outline = null;
+        var masks = false;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -71,15 +74,33 @@ public sealed class UiRenderer
                     rect = rectTransform.CalculateRect(parentRect);
                     mapping = parentMapping.ScaledAbout(rectTransform.PivotPoint(rect), rectTransform.LocalScale);
                     break;
+                case Outline { Enabled: true } effect:
+                    outline = effect;
+                    break;
+                case RectMask2D { Enabled: true }:
+                    masks = true;
+                    break;
             }
         }
 
         if (alpha <= 0f) return;
+        if (masks)
+        {
+            var own = UiClip.Intersect(clip, UiClip.Normalise(mapping.Apply(rect)));
+            if (own.Width <= 0f || own.Height <= 0f) return;
+            clip = own;
+            _backend.PushClip(own);
+        }
+
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { Enabled: true } graphic)
-                graphic.Draw(_backend, rect, mapping, alpha);
+        {
+            if (components[i] is not Graphic { Enabled: true } graphic) continue;
+            if (outline != null) graphic.DrawOutline(_backend, rect, mapping, alpha, outline);
+            graphic.Draw(_backend, rect, mapping, alpha);
+        }
 
         var children = obj.Transform.Children;
-        for (var i = 0; i < children.Count; i++) DrawObject(children[i].SceneObject, rect, mapping, alpha, isCanvas: false);
+        for (var i = 0; i < children.Count; i++) DrawObject(children[i].SceneObject, rect, mapping, alpha, isCanvas: false, clip);
+        if (masks) _backend.PopClip();
     }
 }

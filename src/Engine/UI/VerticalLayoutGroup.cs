@@ -11,6 +11,20 @@ public sealed class VerticalLayoutGroup : LayoutGroup
     /// <summary>Shares the column's height out evenly instead of keeping each child's own height.</summary>
     public bool ChildControlHeight { get; set; }
 
+    /// <summary>Makes the group's own height that of its column plus padding (a scroll view's content wants this).</summary>
+    public bool FitHeightToChildren { get; set; }
+
+    protected override void FitOwnSize(RectTransform own, IReadOnlyList<RectTransform> children)
+    {
+        if (!FitHeightToChildren || ChildControlHeight) return;
+        var total = children.Count == 0 ? 0f : Spacing * (children.Count - 1);
+        foreach (var child in children) total += child.SizeDelta.Y;
+        var height = total + Padding.Vertical;
+        // Only the size delta is ours to change; anchors that stretch vertically keep their own height.
+        var anchored = own.Rect.Height - own.SizeDelta.Y;
+        own.SizeDelta = own.SizeDelta with { Y = height - anchored };
+    }
+
     protected override void Arrange(Rect area, IReadOnlyList<RectTransform> children)
     {
         var n = children.Count;

@@ -38,11 +38,21 @@ public sealed class BalanceContentTests
             Assert.Contains(location.Arr, e => e.IsImportant);
             foreach (var elem in location.Arr)
             {
-                Assert.InRange((int)elem.Type, (int)QuestType.RemoveTrash, (int)QuestType.CleanObject);
+                Assert.InRange((int)elem.Type, (int)QuestType.RemoveTrash, (int)QuestType.PurchaseInterior);
                 var parameters = JObject.Parse(elem.ParamsJSON!);
-                Assert.Equal(JTokenType.Boolean, parameters["All"]!.Type);
-                Assert.Equal(JTokenType.Array, parameters["Ids"]!.Type);
-                Assert.StartsWith("quest_" + location.Id.ToLowerInvariant() + "_", elem.LocalizationToken);
+                if (elem.Type == QuestType.PurchaseInterior)
+                {
+                    Assert.False(string.IsNullOrWhiteSpace((string?)parameters["Id"]));
+                }
+                else
+                {
+                    Assert.Equal(JTokenType.Boolean, parameters["All"]!.Type);
+                    Assert.Equal(JTokenType.Array, parameters["Ids"]!.Type);
+                }
+
+                // An empty token stands for the kind's own text.
+                if (elem.LocalizationToken.Length > 0)
+                    Assert.StartsWith("quest_" + location.Id.ToLowerInvariant() + "_", elem.LocalizationToken);
             }
         }
     }

@@ -126,7 +126,7 @@ public sealed class BootFixture : IDisposable
         public Task UpdateCatalogsAsync() => f.Call("downloader.UpdateCatalogsAsync");
     }
 
-    private sealed class Time(BootFixture f) : BaseTimeService
+    private sealed class Time(BootFixture f) : BaseTimeService(null, null)
     {
         public override void Initialize()
         {

@@ -74,7 +74,7 @@ public class HeadlessBootTests : IDisposable
         }, initialised);
 
         var ticked = root.Registrations.Where(r => r.Exposes(typeof(ITickable))).Select(r => r.ImplementationType.Name);
-        Assert.Equal(new[] { "AnalyticsEventService", "SaveService", "CursorBehaviourService", "InputService", "OrdersService" }, ticked);
+        Assert.Equal(new[] { "AnalyticsEventService", "SaveService", "MockTimeService", "CursorBehaviourService", "InputService", "OrdersService" }, ticked);
         Assert.Equal(new[] { "BootstrapFlow" }, root.Registrations.Where(r => r.Exposes(typeof(IStartable))).Select(r => r.ImplementationType.Name));
 
         Assert.True(root.TryResolve<IAudioService>(out _));

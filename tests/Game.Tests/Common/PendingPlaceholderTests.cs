@@ -17,26 +17,11 @@ public class PendingPlaceholderTests
 
         Assert.Equal(new[]
         {
-            "ArrangementInputUI",
-            "BaseInteriorItemComponent",
-            "CleanObjectsOutlineHandler",
             "ContentService",
-            "GridVisualFactory",
             "InteriorCardViewFactory",
-            "InteriorItemComponentFactory",
-            "InteriorItemsFacade",
-            "InteriorItemsService",
-            "ItemComponentFactory",
-            "ItemViewFactory",
-            "ItemsService",
-            "OrderViewFactory",
-            "PendingTimeService",
-            "ResourceViewsService",
             "ScoreViewFactory",
             "ScreenshotService",
             "StoreTabViewFactory",
-            "ToolsGrid",
-            "TutorialService",
         }, pending);
     }
 }

@@ -36,6 +36,7 @@ public sealed class DesktopStartRefusalTests : IDisposable
         { new[] { "--dev-enter-order", "attic" }, "'attic'" },
         { new[] { "--dev-enter-order", "Shelter" }, "'Shelter'" },
         { new[] { "--dev-clean", "Window_1" }, "'--dev-clean' needs '--dev-enter-order" },
+        { new[] { "--dev-carry", "armchair_1" }, "'--dev-carry' needs '--dev-enter-order" },
         { new[] { "--fullscreen" }, "Unknown option '--fullscreen'" },
     };
 

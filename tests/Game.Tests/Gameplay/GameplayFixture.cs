@@ -57,10 +57,15 @@ public sealed class GameplayFixture : IDisposable
         Runtime = new GameRuntime(new DataPaths(_dir, _dir), new MemoryPreferences());
         ToolsGrid toolsGrid = null!;
         ArrangementInputUI arrangementInputUI = null!;
+        ResourcesContainer resourcesContainer = null!;
         Runtime.Scenes.RegisterScene("Test", scene =>
         {
             scene.CreateObject("ToolsGrid").With(out toolsGrid);
-            scene.CreateObject("ArrangementInputUI").With(out arrangementInputUI);
+            var controls = scene.CreateObject("ArrangementInputUI").With(out Engine.UI.CanvasGroup group);
+            controls.With(arrangementInputUI = new ArrangementInputUI { _canvasGroup = group });
+            var holder = scene.CreateObject("Resources").With(new Restorer.Engine.UI.RectTransform());
+            holder.With(out resourcesContainer);
+            resourcesContainer._rectTransform = holder.GetComponent<Restorer.Engine.UI.RectTransform>()!;
         });
         _ = Runtime.Scenes.LoadSceneAsync("Test");
         Runtime.Step(0.1f);
@@ -81,6 +86,8 @@ public sealed class GameplayFixture : IDisposable
         builder.Register<InteriorItemsService>(Lifetime.Single).AsSelf();
         builder.Register<InteriorItemComponentFactory>(Lifetime.Single).AsSelf();
         builder.Register<InteriorItemsFacade>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new InteriorItemsConfiguration());
+        builder.RegisterInstance(new InteriorsDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new InteriorItemsContainer() });
         builder.Register<ScreenshotService>(Lifetime.Single).AsSelf();
         builder.Register<SplatsService>(Lifetime.Single).AsSelf();
         builder.Register<SplatsFacade>(Lifetime.Single).AsSelf();
@@ -94,6 +101,7 @@ public sealed class GameplayFixture : IDisposable
         builder.Register<BalanceContainer>(Lifetime.Single).AsSelf();
         builder.RegisterInstance(new TrashDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new TrashDataContainer() });
         builder.RegisterInstance(new SplatDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new SplatDataContainer() });
+        builder.RegisterInstance(new TutorialDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new TutorialDataContainer() });
         builder.RegisterInstance(new QuestDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new QuestDataContainer() });
         builder.RegisterInstance(new HouseUnlockDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new HouseUnlockData() });
         builder.RegisterInstance(orders);
@@ -109,8 +117,11 @@ public sealed class GameplayFixture : IDisposable
         builder.Register<ItemsService>(Lifetime.Single).AsSelf();
         builder.RegisterInstance(new ResourcesConfiguration());
         builder.RegisterInstance(new ResourcesDataProvider(new FakeDataRepository(), new FakeSaveService(), new ResourcesConfiguration()) { Data = new ResourceDataContainer() });
+        builder.RegisterInstance(new ItemsConfiguration());
         builder.Register<ResourcesService>(Lifetime.Single).AsSelf();
         builder.Register<ResourceViewsService>(Lifetime.Single).AsSelf();
+        builder.RegisterComponent(resourcesContainer);
+        builder.Register<Restorer.UI.Widgets.UIFactory>(Lifetime.Single).AsSelf();
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();
         builder.Register<QuestService>(Lifetime.Single).AsSelf();
         builder.Register<TutorialService>(Lifetime.Single).AsSelf();

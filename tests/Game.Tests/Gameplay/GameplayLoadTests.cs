@@ -8,15 +8,13 @@ public sealed class GameplayLoadTests : IDisposable
     private static readonly string[] WarmUps =
     {
         "ISpriteProvider.WarmUpAtlasesAsync", "ISpriteProvider.WarmUpSingleSpritesAsync",
-        "ItemComponentFactory.WarmUpAsync", "ItemViewFactory.WarmUpAsync",
         "IWindowsService.WarmUpAsync", "InteriorItemComponentFactory.WarmUpAsync", "StoreTabViewFactory.WarmUpAsync",
-        "InteriorCardViewFactory.WarmUpAsync", "ResourceViewsService.WarmUpAsync", "GridVisualFactory.WarmUpAsync",
-        "OrderViewFactory.WarmUpAsync", "ScoreViewFactory.WarmUpAsync",
+        "InteriorCardViewFactory.WarmUpAsync", "ScoreViewFactory.WarmUpAsync",
     };
 
     private static readonly string[] Initialisations =
     {
-        "OrdersService.Initialize", "IAudioService.CreateLocalSound", "ItemsService.Initialize", "ToolsGrid.Initialize",
+        "OrdersService.Initialize", "IAudioService.CreateLocalSound",
         "ResourcesService.Initialize", "ResourceViewsService.Initialize", "QuestFactory.Initialize",
         "InteriorItemsService.Initialize", "SplatsService.Initialize", "TrashService.Initialize",
         "CleanableObjectService.Initialize", "ExperienceService.Initialize", "ContentService.Initialize",
@@ -25,7 +23,6 @@ public sealed class GameplayLoadTests : IDisposable
 
     private static readonly string[] ModeStart =
     {
-        "ArrangementInputUI.Hide", "CleanObjectsOutlineHandler.Setup",
         "InteriorItemsFacade.InitializeItemsOnScene", "SplatsFacade.InitializeSplatsOnScene",
         "TrashFacade.InitializeTrashesOnScene", "CleanableWindowsFacade.InitializeWindowsOnScene",
         "IAnalyticsService.SendLocationEntered",
@@ -47,7 +44,7 @@ public sealed class GameplayLoadTests : IDisposable
 
         Assert.False(load.IsCompleted);
         Assert.Equal(WarmUps, _f.Calls);
-        Assert.Equal(new[] { "Player", "HintView" }, _f.Assets.Loads);
+        Assert.Equal(new[] { "Player", "ItemView", "HintView", "ResourceView", "GridVisual", "OrderView" }, _f.Assets.Loads);
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpAtlasesAsync(Atlas)"));
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpSingleSpritesAsync(SingleSprites)"));
 
@@ -88,7 +85,11 @@ public sealed class GameplayLoadTests : IDisposable
 
         await _f.Run(_f.Scope.Resolve<CoreLoadUnit>());
         Assert.Equal("garage", _f.Locations.Location!.Id);
-        Assert.Equal(new[] { "Player", "HintView", "Location_Office", "Player", "HintView", "Location_Garage" }, _f.Assets.Loads);
+        Assert.Equal(new[]
+        {
+            "Player", "ItemView", "HintView", "ResourceView", "GridVisual", "OrderView", "Location_Office",
+            "Player", "ItemView", "HintView", "ResourceView", "GridVisual", "OrderView", "Location_Garage",
+        }, _f.Assets.Loads);
     }
 
     [Fact]
@@ -103,8 +104,10 @@ public sealed class GameplayLoadTests : IDisposable
         {
             "InteriorItemsFacade.CleanUp", "SplatsFacade.CleanUp", "TrashFacade.CleanUp", "CleanableWindowsFacade.CleanUp",
             "TemplateAssets.Release", "IWindowsService.CloseAllImmediate",
-            "CleanObjectsOutlineHandler.Dispose",
         }, _f.Calls.Skip(before));
+        var outlines = _f.Scope.Resolve<Restorer.World.Cleaning.CleanObjectsOutlineHandler>();
+        Assert.False(outlines.IsReady);
+        Assert.Null(outlines.Quests);
         Assert.Null(_f.Locations.Location);
         _f.Step();
         Assert.Empty(_f.Runtime.Scenes.FindObjectsOfType<LocationView>(includeInactive: true));

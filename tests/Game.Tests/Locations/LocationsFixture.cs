@@ -13,6 +13,8 @@ using Restorer.Services.Analytics;
 using Restorer.World.Cleaning;
 using Restorer.World.Gameplay;
 using Restorer.World.Locations;
+using Restorer.World.Player;
+using Restorer.Game.Tests.Gameplay;
 using Restorer.World.Splats;
 using Restorer.World.Trash;
 
@@ -41,6 +43,12 @@ public sealed class LocationsFixture : IDisposable
         builder.RegisterInstance<IAssetProvider>(Assets);
         builder.RegisterInstance<IAnalyticsService>(Analytics);
         builder.Register<InteriorItemsFacade>(Lifetime.Single).AsSelf();
+        builder.Register<InteriorItemsService>(Lifetime.Single).AsSelf();
+        builder.Register<InteriorItemComponentFactory>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new InteriorItemsConfiguration());
+        builder.RegisterInstance(new InteriorsDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new InteriorItemsContainer() });
+        builder.RegisterInstance(CallRecorder.Create<ISpriteProvider>());
+        builder.Register<PlayerProvider>(Lifetime.Single).AsSelf();
         builder.Register<SplatsFacade>(Lifetime.Single).AsSelf();
         builder.Register<TrashFacade>(Lifetime.Single).AsSelf();
         builder.RegisterInstance(new SplatDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new SplatDataContainer() });
@@ -157,8 +165,11 @@ public sealed class LocationsFixture : IDisposable
             return root;
         }
 
-        public Task<IReadOnlyList<ResourceLocation>> GetResourceLocations(string label, MergeMode mergeMode, Type? type) => throw new NotSupportedException();
-        public Task<T[]> WarmUp<T>(IReadOnlyList<ResourceLocation> locations) where T : class => throw new NotSupportedException();
+        // No labelled groups: a warm-up by label finds nothing.
+        public Task<IReadOnlyList<ResourceLocation>> GetResourceLocations(string label, MergeMode mergeMode, Type? type)
+            => Task.FromResult<IReadOnlyList<ResourceLocation>>(Array.Empty<ResourceLocation>());
+
+        public Task<T[]> WarmUp<T>(IReadOnlyList<ResourceLocation> locations) where T : class => Task.FromResult(Array.Empty<T>());
         public Task<T[]> WarmUp<T>(IReadOnlyList<AssetReference> content) where T : class => throw new NotSupportedException();
         public Task<T?> LoadAssetAsync<T>(AssetReference assetReference) where T : class => throw new NotSupportedException();
     }

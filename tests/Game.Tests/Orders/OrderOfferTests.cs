@@ -200,4 +200,21 @@ public sealed class OrderOfferTests : IDisposable
         Assert.Contains(pick.Name, names);
         Assert.Null(configuration.GetUniquePhotoId((GenderType)7, null));
     }
+
+    [Fact]
+    public void A_clock_set_back_cannot_hold_the_offer_longer_than_one_period_from_the_start()
+    {
+        Orders.Initialize();
+        var offered = Orders.Orders.Select(o => o.Data.Id).ToArray();
+
+        _utc.Now = Start.AddYears(-3);
+        Restart();
+        Orders.Initialize();
+
+        Assert.Equal(offered, Orders.Orders.Select(o => o.Data.Id));
+        Assert.Equal(_utc.Now.AddMinutes(OrdersContent.Configuration().OrdersRefreshViaMinutes), Saved.ExpiresAt);
+        _utc.Now = _utc.Now.AddMinutes(OrdersContent.Configuration().OrdersRefreshViaMinutes + 1);
+        StepSeconds(1.1f);
+        Assert.DoesNotContain(Orders.Orders, o => offered.Contains(o.Data.Id));
+    }
 }

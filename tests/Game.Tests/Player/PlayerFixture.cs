@@ -15,6 +15,11 @@ using Restorer.Services.Pause;
 using Restorer.UI.Widgets;
 using Restorer.World.Cameras;
 using Restorer.World.Player;
+using Restorer.World.Tools;
+using Restorer.Content.Tools;
+using Restorer.Content.UI;
+using Restorer.Services.Localization;
+using Restorer.UI.Buttons;
 using Transform = Restorer.Engine.Scenes.Transform;
 
 namespace Restorer.Game.Tests.Player;
@@ -32,12 +37,26 @@ internal sealed class PlayerFixture : IDisposable
     public PlayerFixture(Action<Scene>? room = null, CharacterConfig? config = null, TransformData? saved = null, float fps = 60f)
     {
         Config = config ?? new CharacterConfig { Type = CharacterType.Player };
-        Host = HeadlessHost.Start(_dir, runtime => runtime.Scenes.RegisterScene("Room", scene =>
+        ToolsGrid grid = null!;
+        Host = HeadlessHost.Start(_dir, runtime =>
         {
-            scene.CreateObject("Floor").With(new BoxCollider { Center = new Vector3(0f, -0.5f, 0f), Size = new Vector3(40f, 1f, 40f) });
-            _rig = CameraRig.Build(scene);
-            room?.Invoke(scene);
-        }), bootScene: "Room");
+            // The finders need the whole gameplay scope; the game-level tests cover them.
+            runtime.Assets.AddTemplate(AssetKey.Player, () =>
+            {
+                var template = PlayerTemplate.Build();
+                template.Transform.Children.First(c => c.SceneObject.Name == "Finders").SetParent(null, false);
+                return template;
+            });
+            ToolsContent.Register(runtime.Assets);
+            runtime.Scenes.RegisterScene("Room", scene =>
+            {
+                scene.CreateObject("Floor").With(new BoxCollider { Center = new Vector3(0f, -0.5f, 0f), Size = new Vector3(40f, 1f, 40f) });
+                _rig = CameraRig.Build(scene);
+                var hud = HudContent.Build(scene.CreateObject("UI"));
+                grid = ToolsContent.BuildGrid(hud.WindowsSetupContainer.HUDRoot.SceneObject);
+                room?.Invoke(scene);
+            });
+        }, bootScene: "Room");
         Host.FixedDeltaTime = 1f / fps;
         Host.Step();
 
@@ -54,7 +73,15 @@ internal sealed class PlayerFixture : IDisposable
         builder.RegisterComponent(_rig.Provider).AsSelf().AsImplementedInterfaces();
         builder.RegisterComponent(_rig.Service).AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(new List<CharacterConfig> { Config });
-        builder.RegisterInstance<IAssetProvider>(new PlayerAssets());
+        builder.RegisterInstance<IAssetProvider>(new AssetProvider(Host.Runtime.Assets));
+        builder.Register<SpriteProvider>(Lifetime.Single).As<ISpriteProvider>();
+        builder.RegisterInstance<ITranslator>(new MockTranslator());
+        builder.Register<ButtonService>(Lifetime.Single).AsImplementedInterfaces();
+        builder.RegisterInstance(Tools);
+        builder.Register<ItemsService>(Lifetime.Single).AsSelf();
+        builder.Register<ItemComponentFactory>(Lifetime.Single).AsSelf();
+        builder.Register<ItemViewFactory>(Lifetime.Single).AsSelf();
+        builder.RegisterComponent(grid);
         builder.Register<PlayerFactory>(Lifetime.Single).AsSelf();
         builder.Register<PlayerProvider>(Lifetime.Single).AsSelf();
         Scope = builder.Build(Host.Runtime.EngineScope, Host.Runtime.EntryPoints);
@@ -63,6 +90,8 @@ internal sealed class PlayerFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    public ItemsConfiguration Tools { get; } = ToolsContent.Configuration();
+    public ToolsGrid Grid => Scope.Resolve<ToolsGrid>();
     public Scope Scope { get; }
     public CharacterConfig Config { get; }
     public RecordingAudioService Audio { get; } = new();
@@ -80,8 +109,12 @@ internal sealed class PlayerFixture : IDisposable
     public PlayerFixture Spawn(Vector3? at = null)
     {
         var factory = Scope.Resolve<PlayerFactory>();
-        var warmUp = factory.WarmUpAsync();
+        var warmUp = Task.WhenAll(factory.WarmUpAsync(), Scope.Resolve<ISpriteProvider>().WarmUpAtlasesAsync(AssetLabel.Atlas),
+            Scope.Resolve<ItemComponentFactory>().WarmUpAsync(), Scope.Resolve<ItemViewFactory>().WarmUpAsync());
         Assert.True(Host.StepUntil(() => warmUp.IsCompleted, maxFrames: 30));
+        warmUp.GetAwaiter().GetResult();
+        Scope.Resolve<ItemsService>().Initialize();
+        Grid.Initialize();
         var provider = Scope.Resolve<PlayerProvider>();
         provider.Setup(factory.Create());
         Scope.Resolve<IVirtualCameraService>().SwitchTo(CameraType.Main, 0f);
@@ -106,20 +139,5 @@ internal sealed class PlayerFixture : IDisposable
         Scope.Dispose();
         Host.Dispose();
         if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
-    }
-
-    private sealed class PlayerAssets : IAssetProvider
-    {
-        public async Task<T?> LoadAssetAsync<T>(string path) where T : class
-        {
-            await Restorer.Engine.Tasks.GameTask.NextFrame();
-            return path == AssetKey.Player ? PlayerTemplate.Build() as T : null;
-        }
-
-        public void Release(string key) { }
-        public Task<IReadOnlyList<ResourceLocation>> GetResourceLocations(string label, MergeMode mergeMode, Type? type) => throw new NotSupportedException();
-        public Task<T[]> WarmUp<T>(IReadOnlyList<ResourceLocation> locations) where T : class => throw new NotSupportedException();
-        public Task<T[]> WarmUp<T>(IReadOnlyList<AssetReference> content) where T : class => throw new NotSupportedException();
-        public Task<T?> LoadAssetAsync<T>(AssetReference assetReference) where T : class => throw new NotSupportedException();
     }
 }

@@ -1,5 +1,7 @@
 using Newtonsoft.Json.Linq;
+using Restorer.Content.Interior;
 using Restorer.Content.Locations;
+using Restorer.Economy.Interior;
 using Restorer.Content.Splats;
 using Restorer.Content.Templates;
 using Restorer.Content.Trash;
@@ -22,6 +24,7 @@ public sealed class QuestContentTests
         LocationTemplate.WithView(root);
         TrashContent.AddAll(root, TrashContent.DefaultSpots(locationId));
         SplatsContent.AddAll(root, SplatsContent.DefaultSpots(locationId));
+        InteriorContent.AddAll(root, InteriorContent.DefaultSpots(locationId));
         return root;
     }
 
@@ -69,6 +72,8 @@ public sealed class QuestContentTests
             var room = Room(row.Id);
             var trash = room.GetComponentInChildren<TrashCache>(true)!.TrashOnScene.Select(t => t.InstanceId).ToHashSet();
             var splats = room.GetComponentInChildren<SplatsCache>(true)!.SplatsOnScene.Select(s => s.InstanceId).ToHashSet();
+            var items = room.GetComponentInChildren<InteriorItemCache>(true)!.ItemsOnScene.Select(i => i.InstanceId).ToHashSet();
+            var types = InteriorContent.Configuration().Items.Select(c => c.Type.Name).ToHashSet();
             foreach (var config in configs)
             {
                 switch (config.Params)
@@ -76,13 +81,16 @@ public sealed class QuestContentTests
                     case RemoveTrashParams p: Assert.All(p.Ids, id => Assert.Contains(id, trash)); break;
                     case RemoveSplatParams p: Assert.All(p.Ids, id => Assert.Contains(id, splats)); break;
                     case CleanObjectParams p: Assert.True(p.All, $"{row.Id} quest {config.Id}"); break;
+                    case PlaceInteriorParams p: Assert.All(p.Ids, id => Assert.Contains(id, items)); break;
+                    case PurchaseInteriorParams p: Assert.Contains(p.Id, types); break;
                     default: Assert.Fail($"{row.Id} quest {config.Id} is of a kind not built yet"); break;
                 }
             }
         }
 
         var kinds = rows.SelectMany(r => r.Arr).Select(e => e.Type).Distinct().ToArray();
-        Assert.Equal(new[] { QuestType.RemoveTrash, QuestType.RemoveSplat, QuestType.CleanObject }.OrderBy(k => k), kinds.OrderBy(k => k));
+        Assert.Equal(new[] { QuestType.RemoveTrash, QuestType.RemoveSplat, QuestType.CleanObject, QuestType.PlaceInterior, QuestType.PurchaseInterior },
+            kinds.OrderBy(k => k));
     }
 
     [Theory]
@@ -92,7 +100,7 @@ public sealed class QuestContentTests
     {
         var table = JObject.Parse(File.ReadAllText(Path.Combine(Assets, "localization", $"LocalizationTable.{locale}.json")));
         var configuration = Restorer.Content.Orders.OrdersContent.Configuration();
-        var tokens = Rows().SelectMany(r => r.Arr).Select(e => e.LocalizationToken)
+        var tokens = Rows().SelectMany(r => r.Arr).Select(e => e.LocalizationToken.Length > 0 ? e.LocalizationToken : "quest_" + e.Type)
             .Concat(configuration.OrdersInfo.Select(c => c.Name))
             .Concat(configuration.Message.SelectMany(m => new[] { m.Theme, m.Message }));
 

@@ -13,7 +13,7 @@ public sealed class QuestFlowTests : IDisposable
             {"QuestId":1,"IsImportant":true,"Type":"RemoveTrash","ParamsJSON":"{\"All\":false,\"Ids\":[\"trash_bottle_1\",\"trash_bottle_2\"]}"},
             {"QuestId":2,"IsImportant":true,"Type":"RemoveSplat","ParamsJSON":"{\"All\":true}","LocalizationToken":"quest_flat_splats"},
             {"QuestId":3,"IsImportant":false,"Type":"RemoveTrash","ParamsJSON":"{\"All\":false,\"Ids\":[\"trash_box_1\"]}"},
-            {"QuestId":4,"IsImportant":false,"Type":"PlaceInterior","ParamsJSON":"{\"All\":true}"},
+            {"QuestId":4,"IsImportant":false,"Type":"BreakObject","ParamsJSON":""},
             {"QuestId":5,"IsImportant":false,"Type":"RemoveSplat","ParamsJSON":"{\"All\":false,\"Ids\":[\"splat_wall_9\"]}"}
           ]},
           {"Id":"Shelter","Arr":[
@@ -46,7 +46,7 @@ public sealed class QuestFlowTests : IDisposable
         Assert.Equal("T:quest_RemoveTrash", _w.Quests.Quests![0].Description);
         Assert.Equal("T:quest_flat_splats", _w.Quests.Quests![1].Description);
         Assert.All(_w.Quests.Quests!, q => Assert.Equal(QuestState.NotStarted, q.State));
-        Assert.Contains(_w.Log.Lines, l => l.Contains("Does not have implementation of PlaceInterior"));
+        Assert.Contains(_w.Log.Lines, l => l.Contains("Does not have implementation of BreakObject"));
         Assert.Contains(_w.Log.Lines, l => l.Contains("Location does not have Splat with splat_wall_9"));
 
         // Every configured quest has its saved record, the skipped ones too, so nothing is lost when they are mended.
@@ -148,9 +148,10 @@ public sealed class QuestFlowTests : IDisposable
         _w.Quests.Initialize();
         _w.Enter("flat");
 
-        Assert.Equal(new[] { 3 }, _w.Quests.Quests!.Select(q => q.Id));
+        // The configured quests the list lacked join it after the saved ones.
+        Assert.Equal(new[] { 3, 1, 2 }, _w.Quests.Quests!.Select(q => q.Id));
         Assert.Contains(_w.Log.Lines, l => l.Contains("Does not have QuestConfig by " + order.Data.Id));
-        Assert.Equal(new[] { 99, 3 }, _w.Data<QuestDataProvider>().Data!.Quests[order.Data.Id].Select(r => r.Id));
+        Assert.Equal(new[] { 99, 3, 1, 2, 4, 5 }, _w.Data<QuestDataProvider>().Data!.Quests[order.Data.Id].Select(r => r.Id));
     }
 
     [Fact]

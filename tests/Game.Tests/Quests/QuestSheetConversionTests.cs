@@ -33,4 +33,29 @@ public sealed class QuestSheetConversionTests
         Assert.Null(configs[1].Params);
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Line.Contains("row 'flat', quest 1"));
     }
+
+    [Theory]
+    [InlineData("{\"Id\":\"\"}")]
+    [InlineData("{\"Id\":\"  \"}")]
+    [InlineData("{\"Id\":null}")]
+    [InlineData("{}")]
+    public void A_purchase_quest_without_an_item_type_is_rejected_naming_its_location_and_quest(string json)
+    {
+        var log = new MemoryLogSink();
+        using var _ = EngineLog.Capture(log);
+        var row = new QuestRow
+        {
+            Id = "kitchen",
+            Arr =
+            {
+                new QuestElem { QuestId = 4, Type = QuestType.PurchaseInterior, ParamsJSON = json },
+                new QuestElem { QuestId = 5, Type = QuestType.PurchaseInterior, ParamsJSON = "{\"Id\":\"Sofa\"}" },
+            },
+        };
+
+        var (_, configs) = row.ConvertToGameReadyConfigs();
+
+        Assert.Equal("Sofa", Assert.IsType<PurchaseInteriorParams>(Assert.Single(configs).Params).Id);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Line.Contains("row 'kitchen', quest 4") && e.Line.Contains("'Id' is blank"));
+    }
 }

@@ -16,6 +16,7 @@ using Restorer.Game.Tests.Analytics;
 using Restorer.Game.Tests.Locations;
 using Restorer.Game.Tests.Orders;
 using Restorer.Game.Tests.Save;
+using Restorer.Game.Tests.Interior;
 using Restorer.Progress.Quests;
 using Restorer.Services.Balance;
 using Restorer.Services.Localization;
@@ -55,7 +56,11 @@ internal sealed class WorldFixture : IDisposable
     public FakeDataRepository Repository { get; } = new();
     public ManualUtcClock Utc { get; } = new(new DateTime(2030, 5, 1, 12, 0, 0, DateTimeKind.Utc));
     public RecordingAnalytics Analytics { get; } = new();
-    public string QuestSheet { get; }
+    /// <summary>The quest sheet's rows; a change reaches the balance at the next <see cref="Restart"/>.</summary>
+    public string QuestSheet { get; set; }
+
+    /// <summary>Translations that replace the echo of their token.</summary>
+    public Dictionary<string, string> Texts { get; } = new();
     public Scope Scope { get; private set; } = null!;
 
     public OrdersService Orders => Scope.Resolve<OrdersService>();
@@ -65,6 +70,10 @@ internal sealed class WorldFixture : IDisposable
     public QuestFactory QuestFactory => Scope.Resolve<QuestFactory>();
     public HouseUnlockService House => Scope.Resolve<HouseUnlockService>();
     public LocationsService Locations => Scope.Resolve<LocationsService>();
+    public InteriorItemsService Interior => Scope.Resolve<InteriorItemsService>();
+
+    /// <summary>Stands in for the arrangement: raise a confirmed purchase by hand.</summary>
+    public InteriorFixture.Purchases Purchases { get; } = new();
     public T Data<T>() where T : class => Scope.Resolve<T>();
 
     /// <summary>Runs the gameplay initialisations in the load unit's order for the current save id.</summary>
@@ -72,6 +81,7 @@ internal sealed class WorldFixture : IDisposable
     {
         Orders.Initialize();
         QuestFactory.Initialize();
+        Interior.Initialize();
         Splats.Initialize();
         Trash.Initialize();
         Scope.Resolve<CleanableObjectService>().Initialize();
@@ -90,6 +100,7 @@ internal sealed class WorldFixture : IDisposable
     public void EndScene()
     {
         Scope.Resolve<QuestService>().Dispose();
+        Scope.Resolve<InteriorItemsFacade>().CleanUp();
         Scope.Resolve<TrashFacade>().CleanUp();
         Scope.Resolve<SplatsFacade>().CleanUp();
         Locations.CleanUp();
@@ -144,7 +155,7 @@ internal sealed class WorldFixture : IDisposable
         builder.RegisterInstance(LocationsFixture.Board());
         builder.RegisterInstance<IAssetProvider>(new Rooms());
         builder.RegisterInstance<Restorer.Services.Analytics.IAnalyticsService>(Analytics);
-        builder.RegisterInstance<ITranslator>(new EchoTranslator());
+        builder.RegisterInstance<ITranslator>(new EchoTranslator(Texts));
         builder.RegisterInstance<TimeProvider>(Utc);
         builder.RegisterInstance(new OrdersConfiguration());
         Provider(builder, new OrdersDataProvider(Repository, save));
@@ -162,6 +173,13 @@ internal sealed class WorldFixture : IDisposable
         builder.Register<CleanableObjectService>(Lifetime.Single).AsSelf();
         builder.Register<CleanableWindowsFacade>(Lifetime.Single).AsSelf();
         builder.Register<InteriorItemsFacade>(Lifetime.Single).AsSelf();
+        Provider(builder, new InteriorsDataProvider(Repository, save));
+        builder.RegisterInstance(InteriorFixture.Configuration());
+        builder.Register<InteriorItemsService>(Lifetime.Single).AsSelf();
+        builder.Register<InteriorItemComponentFactory>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance<Restorer.App.Assets.ISpriteProvider>(Restorer.Game.Tests.Gameplay.CallRecorder.Create<Restorer.App.Assets.ISpriteProvider>());
+        builder.Register<Restorer.World.Player.PlayerProvider>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance<IInteriorPurchaseEvents>(Purchases);
         builder.Register<HouseUnlockService>(Lifetime.Single).AsSelf();
         builder.Register<BalanceContainer>(Lifetime.Single).AsSelf();
         builder.Register<LocationViewFactory>(Lifetime.Single).AsSelf();
@@ -211,6 +229,8 @@ internal sealed class WorldFixture : IDisposable
                 TrashContent.Add(root, TrashKind.Box, new Vector3(1, 0, 1));
                 SplatsContent.Add(root, SplatsContent.Floor(0, 1, 0.5f, 0.3f, 0.2f, 0.1f));
                 SplatsContent.Add(root, SplatsContent.Floor(1, -1, 0.5f, 0.3f, 0.2f, 0.1f));
+                InteriorFixture.PrePlace(root, "Sofa", "sofa_1", new Vector3(1.5f, 0, 1.5f));
+                InteriorFixture.PrePlace(root, "Lamp", "lamp_1", new Vector3(-1.5f, 0, 1.5f));
             }
             else if (key == "Location_Garage")
             {
@@ -228,9 +248,13 @@ internal sealed class WorldFixture : IDisposable
 
     private sealed class EchoTranslator : ITranslator
     {
+        private readonly Dictionary<string, string> _texts;
+
+        public EchoTranslator(Dictionary<string, string> texts) => _texts = texts;
+
         public event Action? OnChangeLanguage { add { } remove { } }
         public Task DetectLanguage() => Task.CompletedTask;
         public Task Initialize() => Task.CompletedTask;
-        public string Translate(string token) => "T:" + token;
+        public string Translate(string token) => _texts.TryGetValue(token, out var text) ? text : "T:" + token;
     }
 }

@@ -59,10 +59,9 @@ public sealed class BootstrapScope : ScopeComponent
 
         MockSaveRegistration.Register(builder, Preferences());
 
-        builder.Register<TimeDataProvider>(Lifetime.Single).AsImplementedInterfaces().AsSelf();
-        builder.Register<PendingTimeService>(Lifetime.Single).AsImplementedInterfaces().As<BaseTimeService>();
+        MockTimeRegistration.Register(builder);
 
-        builder.Register<LoadingScreenService>(Lifetime.Single).AsSelf();
+        LoadingUtilitiesRegistration.Register(builder);
 
         CursorUtilitiesRegistration.Register(builder);
 
@@ -131,9 +130,14 @@ public sealed class BootstrapScope : ScopeComponent
         builder.RegisterInstance(_gameConfig.ResourcesConfiguration);
         builder.RegisterInstance(_gameConfig.OrdersConfiguration);
         builder.RegisterInstance(_gameConfig.LocationsConfiguration);
+        builder.RegisterInstance(_gameConfig.RewardConfigs);
         builder.RegisterInstance(_gameConfig.ResultsConfiguration);
         builder.RegisterInstance(_gameConfig.MusicConfiguration);
+        builder.RegisterInstance(_gameConfig.ArrangementConfiguration);
         builder.RegisterInstance(_gameConfig.ExperienceConfiguration);
+        builder.RegisterInstance(_gameConfig.InteriorItemsConfiguration);
+        builder.RegisterInstance(_gameConfig.ItemsConfiguration);
+        builder.RegisterInstance(_gameConfig.RaycastConfiguration);
     }
 
     private static void RegisterDataProvider<T>(ContainerBuilder builder) where T : IDataProvider

@@ -1,6 +1,7 @@
 using Restorer.Economy.Experience;
 using Restorer.Economy.Orders;
 using Restorer.Economy.Resources;
+using Restorer.Economy.Interior;
 using Restorer.Economy.Results;
 using Restorer.World.Hints;
 using Restorer.World.Tools;
@@ -13,6 +14,7 @@ using Restorer.UI.Widgets;
 using Restorer.Services.Pause;
 using Restorer.Services.Save;
 using Restorer.World.Locations;
+using Restorer.Economy.Arrangement;
 
 namespace Restorer.App.Boot;
 
@@ -31,7 +33,12 @@ public sealed class GameConfig
     public OrdersConfiguration OrdersConfiguration { get; init; } = new();
     public LocationsConfiguration LocationsConfiguration { get; init; } = new();
     public MusicConfiguration MusicConfiguration { get; init; } = new();
+    public ArrangementConfiguration ArrangementConfiguration { get; init; } = new();
     public ResourcesConfiguration ResourcesConfiguration { get; init; } = new();
+    public InteriorItemsConfiguration InteriorItemsConfiguration { get; init; } = new();
+    public ItemsConfiguration ItemsConfiguration { get; init; } = new();
     public ResultsConfiguration ResultsConfiguration { get; init; } = new();
     public ExperienceConfiguration ExperienceConfiguration { get; init; } = new();
+    public Restorer.World.Finders.RaycastConfiguration RaycastConfiguration { get; init; } = new();
+    public Restorer.Economy.Resources.RewardConfigs RewardConfigs { get; init; } = new();
 }

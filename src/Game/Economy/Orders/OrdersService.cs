@@ -67,6 +67,7 @@ public sealed class OrdersService : ITickable, IDisposable
         _orders.Clear();
         foreach (var record in _data.Orders) _orders.Add(new Order(record));
         WarnAboutUnknownReferences();
+        ClampExpiry();
 
         if (UtcNow() >= _data.ExpiresAt)
         {
@@ -135,6 +136,15 @@ public sealed class OrdersService : ITickable, IDisposable
     private OrdersDataContainer? Container => _data ?? _dataProvider.Data;
 
     private DateTime UtcNow() => _utcClock.GetUtcNow().UtcDateTime;
+
+    // A clock set back (or a hand-edited save) could otherwise hold the offer for years.
+    private void ClampExpiry()
+    {
+        var latest = UtcNow().AddMinutes(_configuration.OrdersRefreshViaMinutes);
+        if (_data!.ExpiresAt <= latest) return;
+        Log.Default.W($"OrdersService: the offer expired at {_data.ExpiresAt:O}, later than one period from now; it now expires at {latest:O}");
+        _data.ExpiresAt = latest;
+    }
 
     private void StartTimeLeftTimer()
     {

@@ -27,8 +27,11 @@ public sealed class QuestElem : SheetRowElem
     {
         if (!HasKindParams) return null;
         if (string.IsNullOrWhiteSpace(ParamsJSON)) throw new FormatException($"Quest {QuestId} ({Type}) has no ParamsJSON");
-        return QuestExtensions.DeserializeParams(Type, ParamsJSON)
-               ?? throw new FormatException($"Quest {QuestId} ({Type}) has ParamsJSON '{ParamsJSON}' that reads as nothing");
+        var parameters = QuestExtensions.DeserializeParams(Type, ParamsJSON)
+                         ?? throw new FormatException($"Quest {QuestId} ({Type}) has ParamsJSON '{ParamsJSON}' that reads as nothing");
+        if (parameters is PurchaseInteriorParams { Id: var itemType } && string.IsNullOrWhiteSpace(itemType))
+            throw new FormatException($"Quest {QuestId} ({Type}) names no item type: its 'Id' is blank");
+        return parameters;
     }
 
     public QuestConfig ConvertToGameReadyConfig() => new()

@@ -22,6 +22,8 @@ public static class QuestExtensions
         QuestType.RemoveTrash => new RemoveTrashQuest(config, data),
         QuestType.RemoveSplat => new RemoveSplatQuest(config, data),
         QuestType.CleanObject => new CleanObjectQuest(config, data),
+        QuestType.PlaceInterior => new PlaceInteriorQuest(config, data),
+        QuestType.PurchaseInterior => new PurchaseInteriorQuest(config, data),
         _ => throw new NotSupportedException(string.Format("Does not have implementation of {0}", config.Type)),
     };
 

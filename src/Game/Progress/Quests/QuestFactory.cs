@@ -35,8 +35,9 @@ public sealed class QuestFactory
     }
 
     /// <summary>
-    /// The quests of the current location, in saved order. A record without configuration, a kind not built
-    /// and a quest whose ids the location lacks are logged and left out; their records stay saved.
+    /// The quests of the current location, in saved order, then any configured since the list was saved. A record
+    /// without configuration, a kind not built and a quest whose ids the location lacks are logged and left out;
+    /// their records stay saved.
     /// </summary>
     public Quest[] CreateQuests()
     {
@@ -47,6 +48,7 @@ public sealed class QuestFactory
 
         var container = Container;
         if (!container.Quests.TryGetValue(saveId, out var records)) records = CreateQuestData(container, saveId, configs);
+        else AddNewQuestData(records, configs);
 
         var quests = new List<Quest>(records.Count);
         foreach (var record in records)
@@ -80,6 +82,14 @@ public sealed class QuestFactory
         var records = configs.Select(c => new QuestData { Id = c.Id, Progress = 0 }).ToList();
         container.Quests.Add(saveId, records);
         return records;
+    }
+
+    // Quests added to the location's row since this save id was first visited join its list at the end.
+    private static void AddNewQuestData(List<QuestData> records, QuestConfig[] configs)
+    {
+        foreach (var config in configs)
+            if (!records.Exists(r => r.Id == config.Id))
+                records.Add(new QuestData { Id = config.Id, Progress = 0 });
     }
 
     private QuestDataContainer Container => _dataProvider.Data ?? throw new InvalidOperationException("The saved quest progress is not loaded yet");

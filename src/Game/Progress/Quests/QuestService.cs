@@ -116,7 +116,18 @@ public sealed class QuestService : IInitializable, IDisposable
         _disposable.Dispose();
     }
 
-    private void OnAttachedChanged(Quest? attached) => _actualQuest.Value = attached ?? _lastProgressedQuest.Value;
+    // After an unpin the last progressed quest may have completed meanwhile; a completed quest is never shown again.
+    private void OnAttachedChanged(Quest? attached)
+    {
+        if (attached != null)
+        {
+            _actualQuest.Value = attached;
+            return;
+        }
+
+        var last = _lastProgressedQuest.Value;
+        _actualQuest.Value = last is { IsComplete: false } ? last : GetNotCompletedQuest();
+    }
 
     private void OnLastProgressedChanged(Quest? quest)
     {

@@ -15,4 +15,11 @@ public sealed class TutorialDataContainer
     /// <summary>Order of the running tutorial's last started step cluster.</summary>
     [JsonProperty("CurrentStep")]
     public int CurrentStepOrder;
+
+    /// <summary>Currency steps already paid, by tutorial id and element index, so a resumed cluster pays once.</summary>
+    [JsonProperty("Granted")]
+    public HashSet<string> GrantedSteps = new();
+
+    // Written only while it holds something, so saves without a paid step keep their old shape.
+    public bool ShouldSerializeGrantedSteps() => GrantedSteps.Count > 0;
 }

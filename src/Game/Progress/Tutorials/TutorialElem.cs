@@ -44,6 +44,15 @@ public sealed class TutorialElem : SheetRowElem
 
     public CloseWindowData CloseWindowData => _closeWindowData ??= ParseCloseWindowData(CloseWindows);
 
+    /// <summary>Re-reads the cached lists, then logs what is wrong with the step's and the condition's data.</summary>
+    public void Validate()
+    {
+        _closeWindowData = ParseCloseWindowData(CloseWindows);
+        _allowedButtonsList = SheetExt.ParseToStringList(AllowedButtons);
+        TutorialExtensions.TryDeserialize(StepType, StepJSON);
+        TutorialExtensions.TryDeserialize(CompleteCondition, ConditionJSON);
+    }
+
     public static CloseWindowData ParseCloseWindowData(string? text) =>
         text == null ? new CloseWindowData() : JsonConvertLog.DeserializeObject<CloseWindowData>(text) ?? new CloseWindowData();
 }

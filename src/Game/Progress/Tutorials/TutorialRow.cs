@@ -20,4 +20,10 @@ public sealed class TutorialRow : SheetRowArray<TutorialElem>
     public bool Priority { get; set; }
 
     public List<string> WarmUpWindowsList => _warmUpWindowsList ??= SheetExt.ParseToStringList(WarmUpWindows);
+
+    /// <summary>False when the load found a cell this row cannot run with; the tutorial service leaves such rows out.</summary>
+    public bool IsRunnable { get; internal set; } = true;
+
+    /// <summary>Logs what is wrong with the trigger's data, for the data editors.</summary>
+    public void Validate() => TutorialExtensions.TryDeserialize(TriggerType, TriggerJSON);
 }

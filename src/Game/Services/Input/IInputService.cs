@@ -27,10 +27,10 @@ public interface IInputService
     /// <summary>The length of the current move value.</summary>
     float GetMovementDelta();
 
-    /// <summary>Zeroes both tracked amounts and starts adding to them every unblocked frame.</summary>
+    /// <summary>Counts one more tracker; the first zeroes both tracked amounts and starts adding to them every unblocked frame.</summary>
     void StartTracking();
 
-    /// <summary>Stops adding; the amounts keep their last values.</summary>
+    /// <summary>Counts one tracker less; the last one stops adding, and the amounts keep their last values.</summary>
     void StopTracking();
 
     /// <summary>How much the look value has changed while tracked, weighted by frame time.</summary>

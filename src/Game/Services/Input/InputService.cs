@@ -25,6 +25,7 @@ public sealed class InputService : IInputService, IInputDocumentLoader, IInitial
     private UserInput? _input;
     private int _lockCount;
     private bool _isTracking;
+    private int _trackingCount;
     private Vector2 _previousLook;
     private float _accumulatedLook;
     private float _accumulatedMovement;
@@ -93,6 +94,8 @@ public sealed class InputService : IInputService, IInputDocumentLoader, IInitial
 
     public void StartTracking()
     {
+        // Counted, so one condition ending does not stop another; only the first start resets the amounts.
+        if (_trackingCount++ > 0) return;
         _lookRx.Value = 0f;
         _movementRx.Value = 0f;
         _accumulatedLook = 0f;
@@ -101,7 +104,11 @@ public sealed class InputService : IInputService, IInputDocumentLoader, IInitial
         _isTracking = true;
     }
 
-    public void StopTracking() => _isTracking = false;
+    public void StopTracking()
+    {
+        if (_trackingCount == 0) return;
+        if (--_trackingCount == 0) _isTracking = false;
+    }
 
     public void Tick()
     {

@@ -7,5 +7,5 @@ public sealed class TimeDataContainer
     public DateTime SaveTime;
 
     /// <summary>Playtime over all sessions, in seconds.</summary>
-    public float TotalPlaytime;
+    public double TotalPlaytime;
 }

@@ -27,6 +27,9 @@ public abstract class BaseWindow : Behaviour
     public WindowParentType ParentType => _parentType;
     public bool BlockInput => _blockInput;
 
+    /// <summary>Whether the window offers a way to close it (Escape closes only such windows).</summary>
+    public bool HasCloseButtons => _closeButtons.Count > 0;
+
     /// <summary>Template-level reactions (window animations and the like) hang on these.</summary>
     public event Action? OnOpenTemplateEvent;
     public event Action? OnCloseTemplateEvent;

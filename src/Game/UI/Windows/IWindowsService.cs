@@ -34,7 +34,7 @@ public interface IWindowsService
 
     WindowParentCanvas GetWindowsParentCanvasByType(WindowParentType type);
 
-    /// <summary>Holds the popup queue back; a popup on screen goes back into the queue.</summary>
+    /// <summary>Holds the popup queue back until as many unlocks; a popup on screen goes back into the queue.</summary>
     void BlockPopupPool();
 
     void UnlockPopupPool();

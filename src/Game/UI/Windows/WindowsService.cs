@@ -3,16 +3,20 @@ using Restorer.App.Boot;
 using Restorer.Engine.Assets;
 using Restorer.Engine.Injection;
 using Restorer.Engine.Loop;
+using Restorer.Engine.Input;
 using Restorer.Engine.Scenes;
+using Restorer.Services.Cursor;
 using Restorer.Services.Input;
 
 namespace Restorer.UI.Windows;
 
 /// <summary>
 /// The windows of one gameplay scene. A window that blocks input holds exactly one input lock from its
-/// opening until its close, on every layer; the scene's end releases every lock still held.
+/// opening until its close, on every layer, and keeps the cursor free and shown meanwhile (the counted forced
+/// mode); the scene's end releases every lock still held. The "UI" exit action (Escape) closes the top open
+/// window that has a close button.
 /// </summary>
-public sealed class WindowsService : IWindowsService, ITickable, IDisposable
+public sealed class WindowsService : IWindowsService, IInitializable, ITickable, IDisposable
 {
     public const float PopupPoolDelay = 1.5f;
 
@@ -27,12 +31,16 @@ public sealed class WindowsService : IWindowsService, ITickable, IDisposable
     private readonly WindowsSetupContainer _setupContainer;
     private readonly IInputService _inputService;
     private readonly Clock _clock;
+    private readonly ICursorBehaviourService? _cursor;
+    private InputAction? _exit;
     private bool _popupPoolIsActive = true;
+    private int _popupBlockCount;
     private float _popupPoolTimer;
 
     public WindowsService(IAssetProvider assetProvider, IObjectResolver resolver, WindowsSetupContainer setupContainer,
-        IInputService inputService, Clock clock)
+        IInputService inputService, Clock clock, ICursorBehaviourService? cursor = null)
     {
+        _cursor = cursor;
         _assetProvider = assetProvider;
         _resolver = resolver;
         _setupContainer = setupContainer;
@@ -43,6 +51,26 @@ public sealed class WindowsService : IWindowsService, ITickable, IDisposable
     public event Action<BaseWindow>? OnOpen;
     public event Action<BaseWindow>? OnClose;
     public event Action<string>? OnCreate;
+
+    public void Initialize()
+    {
+        _exit = _inputService.GetInput().UI.Exit;
+        _exit.Performed += OnExit;
+    }
+
+    /// <summary>Closes the top open window that has a close button; false when there is none.</summary>
+    public bool CloseTopClosable()
+    {
+        for (var i = _openedWindows.Count - 1; i >= 0; i--)
+        {
+            var window = _openedWindows[i];
+            if (!window.IsOpened || !window.HasCloseButtons) continue;
+            window.Close();
+            return true;
+        }
+
+        return false;
+    }
 
     public async Task WarmUpAsync()
     {
@@ -124,6 +152,8 @@ public sealed class WindowsService : IWindowsService, ITickable, IDisposable
 
     public void BlockPopupPool()
     {
+        // Counted: several tutorial steps may hold the queue, and it opens only when the last lets go.
+        if (_popupBlockCount++ > 0) return;
         _popupPoolIsActive = false;
         var count = _openedPopups.Count;
         for (var i = 0; i < count && _openedPopups.Count > 0; i++)
@@ -137,6 +167,7 @@ public sealed class WindowsService : IWindowsService, ITickable, IDisposable
 
     public void UnlockPopupPool()
     {
+        if (_popupBlockCount == 0 || --_popupBlockCount > 0) return;
         _popupPoolIsActive = true;
         _popupPoolTimer = PopupPoolDelay;
     }
@@ -167,8 +198,15 @@ public sealed class WindowsService : IWindowsService, ITickable, IDisposable
             window.OnClose -= OnWindowClose;
         }
 
+        if (_exit != null) _exit.Performed -= OnExit;
+
         // A scene that ends without closing its windows must not leave its locks on the next one.
-        foreach (var _ in _lockHolders) _inputService.RemoveLockReason();
+        foreach (var _ in _lockHolders)
+        {
+            _inputService.RemoveLockReason();
+            _cursor?.DisableForced();
+        }
+
         _lockHolders.Clear();
     }
 
@@ -196,8 +234,12 @@ public sealed class WindowsService : IWindowsService, ITickable, IDisposable
     {
         window.Transform.SetSiblingIndex(int.MaxValue);
         window.Open();
-        if (window.BlockInput && _lockHolders.Add(window)) _inputService.AddLockReason();
+        if (!window.BlockInput || !_lockHolders.Add(window)) return;
+        _inputService.AddLockReason();
+        _cursor?.EnableForced();
     }
+
+    private void OnExit(InputActionContext context) => CloseTopClosable();
 
     private void ShowNextPopup()
     {
@@ -225,6 +267,8 @@ public sealed class WindowsService : IWindowsService, ITickable, IDisposable
             OnClose?.Invoke(window);
         }
 
-        if (_lockHolders.Remove(window)) _inputService.RemoveLockReason();
+        if (!_lockHolders.Remove(window)) return;
+        _inputService.RemoveLockReason();
+        _cursor?.DisableForced();
     }
 }

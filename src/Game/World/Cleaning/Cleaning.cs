@@ -3,6 +3,7 @@ using R3;
 using Restorer.Engine.Injection;
 using Restorer.Engine.Physics;
 using Restorer.Engine.Scenes;
+using Restorer.Progress.Quests;
 using Restorer.Services.Audio;
 
 namespace Restorer.World.Cleaning;
@@ -34,6 +35,8 @@ public sealed class Cleaning : Behaviour
     private bool _enabledOnce;
     private bool _initialized;
     private bool _waitOutlineHandler;
+    private bool _isHighlighted;
+    private IDisposable? _questSubscription;
 
     /// <summary>Raised once, when the last layer is clean and its blink has ended.</summary>
     public event Action? OnAllLayersComplete;
@@ -123,6 +126,8 @@ public sealed class Cleaning : Behaviour
         _setupReadySub?.Dispose();
         if (_waitOutlineHandler && _outlineHandler != null) _outlineHandler.OnReady -= OnOutlineHandlerReady;
         _waitOutlineHandler = false;
+        if (_isHighlighted) _questSubscription?.Dispose();
+        _questSubscription = null;
     }
 
     private void WatchLayersReady()
@@ -251,9 +256,25 @@ public sealed class Cleaning : Behaviour
         ConfigureOutline();
     }
 
-    // Following the quest shown to the player needs the quest and tutorial services; until the handler can
-    // offer them the outline stays hidden, which is what a finished tutorial would show anyway.
-    private void ConfigureOutline() => HideOutline();
+    /// <summary>Whether the outline follows the quest the player is looking at.</summary>
+    public bool IsHighlighted => _isHighlighted;
+
+    // Decided once: with the tutorials or the quests done at this moment, the outline stays hidden for the scene.
+    private void ConfigureOutline()
+    {
+        var quests = _outlineHandler?.Quests;
+        var tutorial = _outlineHandler?.Tutorial;
+        if (quests == null || tutorial == null || quests.IsAllQuestsCompleted || !tutorial.HasNotCompletedTutorial())
+        {
+            HideOutline();
+            return;
+        }
+
+        _isHighlighted = true;
+        _questSubscription = quests.ActualQuest.Subscribe(ApplyActualQuest);
+    }
+
+    private void ApplyActualQuest(Quest? quest) => _outline?.SetActive(quest is { Type: QuestType.CleanObject });
 
     private void HideOutline() => _outline?.SetActive(false);
 

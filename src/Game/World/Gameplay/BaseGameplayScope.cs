@@ -11,6 +11,7 @@ using Restorer.Economy.Store;
 using Restorer.Engine.Injection;
 using Restorer.Progress.Quests;
 using Restorer.Progress.Tutorials;
+using Restorer.Services.Time;
 using Restorer.UI.Windows;
 using Restorer.World.Cameras;
 using Restorer.World.Hints;
@@ -75,6 +76,7 @@ public abstract class BaseGameplayScope : ScopeComponent
     {
         builder.Register<ItemsService>(Lifetime.Single).AsSelf();
         builder.Register<WindowsService>(Lifetime.Single).AsImplementedInterfaces();
+        builder.Register<ItemArrangementService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
         builder.Register<InteractionsObserver>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
         builder.Register<HintsService>(Lifetime.Single).AsSelf();
         builder.Register<ResourcesService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
@@ -82,11 +84,16 @@ public abstract class BaseGameplayScope : ScopeComponent
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();
         builder.Register<QuestService>(Lifetime.Single).AsImplementedInterfaces().AsSelf();
         builder.Register<ResultService>(Lifetime.Single).AsSelf();
+        builder.Register<MonologueService>(Lifetime.Single).AsSelf();
+        builder.Register<PointerService>(Lifetime.Single).AsSelf();
+        builder.Register<AccentService>(Lifetime.Single).AsSelf();
         builder.Register<TutorialService>(Lifetime.Single).AsSelf();
         builder.Register<ContentService>(Lifetime.Single).AsSelf();
         builder.Register<MusicLauncher>(Lifetime.Single).AsSelf();
         builder.Register<SettingsService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
         builder.Register<ExperienceService>(Lifetime.Single).AsSelf();
+        builder.Register<TutorialAnimationLauncher>(Lifetime.Single).AsSelf();
+        builder.Register<TimePauseHandler>(Lifetime.Single).AsImplementedInterfaces();
     }
 
     protected virtual void RegisterDataProviders(ContainerBuilder builder)

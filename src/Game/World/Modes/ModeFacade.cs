@@ -14,6 +14,7 @@ public class ModeFacade : IDisposable
     private readonly AssetCatalogue _assets;
     private SharedData _data = null!;
     private bool _subscribed;
+    private bool _isSwitching;
 
     public ModeFacade(LoadingScreenService loadingScreenService, LocationsService locationsService, AssetCatalogue assets)
     {
@@ -50,7 +51,28 @@ public class ModeFacade : IDisposable
         await _loadingScreenService.Load(unit);
     }
 
-    public async Task SwitchAsync(ModeType type) => await EnterAsync(type);
+    /// <summary>Whether a switch started by <see cref="SwitchAsync"/> is still loading its scene.</summary>
+    public bool IsSwitching => _isSwitching;
+
+    /// <summary>Enters <paramref name="type"/>; a switch asked for while one is loading is ignored, so a double click switches once.</summary>
+    public async Task SwitchAsync(ModeType type)
+    {
+        if (_isSwitching)
+        {
+            Log.Default.W($"ModeFacade: a switch to {type} was asked for while another runs; it is ignored");
+            return;
+        }
+
+        _isSwitching = true;
+        try
+        {
+            await EnterAsync(type);
+        }
+        finally
+        {
+            _isSwitching = false;
+        }
+    }
 
     public void Dispose()
     {
