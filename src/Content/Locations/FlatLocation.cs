@@ -81,6 +81,8 @@ public static class FlatLocation
         kit.WallSplat(Wall.Back, 0.75f, 1.15f, 0.5f, new Color(0.35f, 0.28f, 0.2f, 0.75f), 214);
         kit.WallSplat(Wall.Left, -1.9f, 0.6f, 0.45f, new Color(0.3f, 0.3f, 0.25f, 0.7f), 215);
 
+        PropVariants.Vase(kit, new Vector3(0.95f, 1.9f, 2.13f));
+        PropVariants.Ornament(kit, new Vector3(1.42f, 1.9f, 2.13f));
         kit.InteriorSpot(1, new Vector3(1.9f, 0, 0.4f));
         kit.InteriorSpot(2, new Vector3(-2.3f, 0, -0.1f), -90);
         kit.InteriorSpot(3, kit.WallPoint(Wall.Back, 1.2f, 2.0f, -0.02f));

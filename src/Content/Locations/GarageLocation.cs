@@ -50,7 +50,6 @@ public static class GarageLocation
         foreach (var z in new[] { -1.0f, 1.4f })
         {
             kit.Box(s, "LightFitting", new Vector3(0.14f, 0.06f, 1.3f), new Vector3(0.9f, kit.Height - 0.03f, z), new Color(0.85f, 0.85f, 0.82f), kit.Gloss);
-            kit.Box(s, "Tube", new Vector3(0.05f, 0.03f, 1.2f), new Vector3(0.9f, kit.Height - 0.075f, z), new Color(0.95f, 0.97f, 1f), kit.Glow);
         }
 
         kit.Part(s, "Grime", Shapes.Quad(1.8f, 0.7f, Color.White), kit.Smudge, kit.WallPoint(Wall.Left, 1.9f, 0.4f, -0.003f), LocationKit.WallEuler(Wall.Left));
@@ -71,6 +70,9 @@ public static class GarageLocation
         kit.FloorSplat(-0.5f, 1.0f, 0.55f, new Color(0.3f, 0.28f, 0.22f, 0.8f), 410, 250);
         kit.WallSplat(Wall.Back, -0.2f, 0.9f, 0.5f, new Color(0.15f, 0.13f, 0.1f, 0.75f), 411);
 
+        PropVariants.Tubes(kit, 0.35f, new Vector3(0.9f, kit.Height - 0.075f, -1.0f), new Vector3(0.9f, kit.Height - 0.075f, 1.4f));
+        PropVariants.Tins(kit, new Vector3(1.45f, 0, 2.45f), 0, 2, 3, new Color(0.55f, 0.2f, 0.18f));
+        PropVariants.Mug(kit, benchTop + new Vector3(0.12f, 0, 0.85f));
         kit.InteriorSpot(1, new Vector3(2.4f, 0, 0.0f), 90);
         kit.InteriorSpot(2, kit.WallPoint(Wall.Left, 2.0f, 1.6f, -0.02f), -90);
         kit.FixedCamera(new Vector3(2.6f, 1.6f, -2.65f), new Vector3(-0.9f, 0.8f, 1.6f), new Color(0.06f, 0.06f, 0.07f));

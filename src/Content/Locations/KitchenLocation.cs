@@ -86,6 +86,9 @@ public static class KitchenLocation
         kit.WallSplat(Wall.Back, -0.45f, 1.25f, 0.35f, new Color(0.5f, 0.35f, 0.15f, 0.8f), 313).Transform.LocalPosition += new Vector3(0, 0, -0.01f);
         kit.WallSplat(Wall.Left, 0.9f, 1.3f, 0.45f, new Color(0.4f, 0.35f, 0.25f, 0.7f), 314);
 
+        // The vase stands behind the pan, clear of the splash on the tiles above the worktop.
+        PropVariants.Vase(kit, new Vector3(-0.08f, top, runZ + 0.12f));
+        PropVariants.Mug(kit, new Vector3(0.02f, top, runZ - 0.05f));
         kit.InteriorSpot(1, kit.WallPoint(Wall.Left, 0.6f, 1.5f, -0.02f), -90);
         kit.InteriorSpot(2, new Vector3(2.0f, 0, -1.2f));
         kit.FixedCamera(new Vector3(1.9f, 1.6f, -1.85f), new Vector3(-0.9f, 0.9f, 1.4f), new Color(0.08f, 0.08f, 0.09f));

@@ -71,6 +71,8 @@ public static class OfficeLocation
         Furniture.Plant(kit, s, new Vector3(-2.55f, 0, -1.6f), 1.2f, new Color(0.3f, 0.32f, 0.35f), 110, withered: false);
         Furniture.PendantLight(kit, s, new Vector3(0.2f, 2.8f, 0.3f), new Color(0.95f, 0.85f, 0.55f), lit: true);
 
+        PropVariants.Vase(kit, new Vector3(1.5f, 0.42f, 0.33f));
+        PropVariants.Ornament(kit, new Vector3(2.75f, 0.88f, -1.15f), -90f);
         kit.InteriorSpot(1, new Vector3(-0.4f, 0, -1.4f));
         kit.InteriorSpot(2, new Vector3(1.9f, 0, 1.9f));
         kit.FixedCamera(new Vector3(1.9f, 1.6f, -2.2f), new Vector3(-0.9f, 1.0f, 1.5f), new Color(0.1f, 0.1f, 0.12f));

@@ -16,6 +16,7 @@ public static class GameplaySceneContent
         var (cameraProvider, virtualCameraService) = Player.CameraRig.Build(scene);
         scope._cameraProvider = cameraProvider;
         scope._virtualCameraService = virtualCameraService;
+        (scope._cameraAnimator, scope._cameraDemonstrator) = Player.CameraShowcase.AddTo(scene, virtualCameraService);
         var hud = HudContent.Build(scene.CreateObject("UI"));
         var toolsGrid = Tools.ToolsContent.BuildGrid(hud.WindowsSetupContainer.HUDRoot.SceneObject);
         var arrangementInputUI = Arrangement.PlacementControlsContent.Build(hud.WindowsSetupContainer.HUDRoot.SceneObject);

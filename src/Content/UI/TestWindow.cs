@@ -1,17 +1,26 @@
-using Restorer.App.Common;
-using Restorer.Engine.UI;
+using Restorer.Engine.Tweens;
 using Restorer.UI.Windows;
+using Restorer.UI.Windows.Animations;
 
 namespace Restorer.Content.UI;
 
-/// <summary>A plain window for trying the window layers before the screens that open windows exist.</summary>
+/// <summary>A plain window for trying the window layers and the window animations before the screens that open windows exist.</summary>
 public sealed class TestWindow : BaseWindow
 {
-    public List<RectTransform> _animationTargets = new();
+    public List<BaseWindowAnimation> _animations = new();
 
-    protected override void OpenAnimation(Action callback)
-        => WindowTweens.OpenScaleTween(_animationTargets, UseUnscaledTime, callback, 0.3f, 1f);
+    private Tween? _pending;
 
-    protected override void CloseAnimation(Action callback)
-        => WindowTweens.CloseScaleTween(_animationTargets, UseUnscaledTime, callback, 1f, 0.3f);
+    // The animation components play from the template events; the window only waits for the longest of them.
+    protected override void OpenAnimation(Action callback) => After(_animations.Select(a => a.GetOpenDuration()).DefaultIfEmpty().Max(), callback);
+
+    protected override void CloseAnimation(Action callback) => After(_animations.Select(a => a.GetCloseDuration()).DefaultIfEmpty().Max(), callback);
+
+    private void After(float seconds, Action callback)
+    {
+        _pending?.Stop();
+        _pending = null;
+        if (seconds <= 0f) callback();
+        else _pending = Tween.DelayedCall(seconds, callback, UseUnscaledTime).SetLink(this);
+    }
 }

@@ -5,7 +5,7 @@ namespace Restorer.Engine.Cameras;
 
 /// <summary>
 /// Sits on the real <see cref="Camera"/> and, in LateUpdate, shows the live virtual camera: the enabled one of highest
-/// priority (the one switched on last on a tie). A change of live camera blends over <see cref="DefaultBlendTime"/>
+/// priority (on a tie, the one switched on or given a new priority last). A change of live camera blends over <see cref="DefaultBlendTime"/>
 /// with an ease in and out (0 cuts); a camera switched off while live is blended out from the pose it last had.
 /// </summary>
 public sealed class CameraBrain : Behaviour

@@ -3,7 +3,7 @@ using Restorer.Engine.Scenes;
 
 namespace Restorer.Engine.Cameras;
 
-/// <summary>The enabled virtual cameras of one scene manager, with the order they were switched on.</summary>
+/// <summary>The enabled virtual cameras of one scene manager, with the order they were switched on or re-prioritised.</summary>
 internal sealed class CameraRegistry
 {
     private static readonly ConditionalWeakTable<SceneManager, CameraRegistry> _registries = new();
@@ -17,13 +17,16 @@ internal sealed class CameraRegistry
 
     public void Add(VirtualCamera camera)
     {
-        camera.ActivationStamp = ++_stamp;
+        Stamp(camera);
         if (!_cameras.Contains(camera)) _cameras.Add(camera);
     }
 
+    /// <summary>Marks the camera as the latest one switched on or given a new priority.</summary>
+    public void Stamp(VirtualCamera camera) => camera.ActivationStamp = ++_stamp;
+
     public void Remove(VirtualCamera camera) => _cameras.Remove(camera);
 
-    /// <summary>The highest priority; on a tie, the one switched on last.</summary>
+    /// <summary>The highest priority; on a tie, the one switched on or given a new priority last.</summary>
     public VirtualCamera? Best()
     {
         VirtualCamera? best = null;

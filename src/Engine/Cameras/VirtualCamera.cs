@@ -13,8 +13,22 @@ public class VirtualCamera : Behaviour
     private CameraRegistry? _registry;
     private bool _snap = true;
 
-    /// <summary>Higher wins; on a tie the camera switched on last wins.</summary>
-    public int Priority = 10;
+    private int _priority = 10;
+
+    /// <summary>
+    /// Higher wins; on a tie the camera switched on or given a new priority last wins, so a camera lowered back among
+    /// idle ones stays ahead of them when the one raised above it is off.
+    /// </summary>
+    public int Priority
+    {
+        get => _priority;
+        set
+        {
+            if (value == _priority) return;
+            _priority = value;
+            _registry?.Stamp(this);
+        }
+    }
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView = 60f;

@@ -44,6 +44,9 @@ internal static class SceneCloner
         return clone;
     }
 
+    private static readonly MethodInfo MemberwiseCloneMethod =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
     private static void Remap(Component copy, Dictionary<object, object> map)
     {
         foreach (var field in FieldsOf(copy.GetType()))
@@ -75,13 +78,34 @@ internal static class SceneCloner
                 foreach (var item in list) copy.Add(RemapElement(item, map));
                 return copy;
             }
+            case not string when value.GetType().IsClass && value.GetType().IsDefined(typeof(SerializableAttribute), false):
+                return CopyAuthored(value, map);
             default:
                 return value;
         }
     }
 
-    private static object? RemapElement(object? item, Dictionary<object, object> map)
-        => item is SceneObject or Component ? map.GetValueOrDefault(item, item) : item;
+    private static object? RemapElement(object? item, Dictionary<object, object> map) => item switch
+    {
+        SceneObject or Component => map.GetValueOrDefault(item, item),
+        not null and not string when item.GetType().IsClass && item.GetType().IsDefined(typeof(SerializableAttribute), false) => CopyAuthored(item, map),
+        _ => item,
+    };
+
+    // Authored records nested in a component ([Serializable] classes, such as a group of elements) belong to
+    // the copy like the component's own fields, so each copy gets its own record pointing at its own objects.
+    private static object CopyAuthored(object value, Dictionary<object, object> map)
+    {
+        var copy = MemberwiseCloneMethod.Invoke(value, null)!;
+        foreach (var field in copy.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (field.FieldType.IsValueType || field.GetValue(copy) is not { } fieldValue) continue;
+            var mapped = RemapValue(fieldValue, map);
+            if (!ReferenceEquals(mapped, fieldValue)) field.SetValue(copy, mapped);
+        }
+
+        return copy;
+    }
 
     /// <summary>Reference-typed instance fields of the component's own types; the engine's base classes keep their state themselves.</summary>
     private static FieldInfo[] FieldsOf(Type type)

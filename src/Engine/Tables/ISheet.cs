@@ -10,6 +10,9 @@ public interface ISheet
 
     int Count { get; }
 
+    /// <summary>Lets every row resolve its references to rows of the other sheets of the same bake, keyed by row type.</summary>
+    void MapReferences(IReadOnlyDictionary<Type, ISheet> sheetsByRowType);
+
     /// <summary>Runs the post-load step of every row in order.</summary>
     void PostLoad(SheetConvertingContext context);
 }

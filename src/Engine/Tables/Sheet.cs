@@ -25,6 +25,11 @@ public class Sheet<TRow> : ISheet, IReadOnlyList<TRow> where TRow : SheetRow, ne
 
     public bool TryGetValue(string id, [MaybeNullWhen(false)] out TRow row) => _byId.TryGetValue(id, out row);
 
+    public virtual void MapReferences(IReadOnlyDictionary<Type, ISheet> sheetsByRowType)
+    {
+        foreach (var row in _rows) row.MapReferences(sheetsByRowType);
+    }
+
     public virtual void PostLoad(SheetConvertingContext context)
     {
         foreach (var row in _rows) row.PostLoad(context);

@@ -9,6 +9,11 @@ public abstract class SheetRow
     /// <summary>Position of the row in its sheet; follows the order of the sheet text.</summary>
     public int Index { get; internal set; }
 
+    /// <summary>Runs before any post-load step: a row that names rows of another sheet looks them up here.</summary>
+    public virtual void MapReferences(IReadOnlyDictionary<Type, ISheet> sheetsByRowType)
+    {
+    }
+
     /// <summary>Runs once the whole container has been imported.</summary>
     public virtual void PostLoad(SheetConvertingContext context)
     {

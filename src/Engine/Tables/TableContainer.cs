@@ -55,6 +55,8 @@ public abstract class TableContainer
 
     protected SheetConvertingContext CreateContext() => new(this, Logger);
 
+    protected void ClearErrors() => _errors.Clear();
+
     internal void AddError(SheetError error) => _errors.Add(error);
 
     private static PropertyInfo[] FindSheetProperties(Type type)

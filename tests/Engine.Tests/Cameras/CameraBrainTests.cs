@@ -34,6 +34,32 @@ public class CameraBrainTests
     }
 
     [Fact]
+    public void A_camera_given_back_a_tied_priority_stays_ahead_of_idle_ones_while_the_camera_raised_over_it_is_off()
+    {
+        using var rig = new CameraRig(blendTime: 0f);
+        var shown = rig.Add("Shown", new Vector3(1, 0, 0));
+        rig.Add("Idle", new Vector3(2, 0, 0));
+        var last = rig.Add("SwitchedOnLast", new Vector3(3, 0, 0));
+        var next = rig.Add("Next", new Vector3(4, 0, 0), priority: 9);
+        next.Enabled = false;
+        shown.Priority = 11;
+        rig.Frame();
+        Assert.Same(shown, rig.Brain.ActiveCamera);
+
+        // Handing over to a camera that is still off: the one lowered keeps the screen until the next is on.
+        shown.Priority = 10;
+        next.Priority = 12;
+        last.Priority = 10;
+        rig.Frames(2);
+        Assert.Same(shown, rig.Brain.ActiveCamera);
+        Assert.Equal(new Vector3(1, 0, 0), rig.Position);
+
+        next.Enabled = true;
+        rig.Frame();
+        Assert.Same(next, rig.Brain.ActiveCamera);
+    }
+
+    [Fact]
     public void Change_of_live_camera_blends_with_ease_in_out_over_the_blend_time()
     {
         using var rig = new CameraRig(blendTime: 1f);

@@ -11,11 +11,13 @@ public class AssetRegistrationTests
         using var game = new AssetHarness();
         var builder = new ContainerBuilder();
         builder.RegisterInstance(game.Catalogue);
+        builder.RegisterInstance(game.Runtime.Paths);
         AssetManagementRegistration.Register(builder);
         var scope = builder.Build(null, new EntryPointRunner());
 
         Assert.Same(scope.Resolve<IAssetProvider>(), scope.Resolve<IAssetProvider>());
         Assert.IsType<SpriteProvider>(scope.Resolve<ISpriteProvider>());
-        Assert.IsType<PendingAssetDownloader>(scope.Resolve<IAssetDownloader>());
+        Assert.IsType<AssetDownloader>(scope.Resolve<IAssetDownloader>());
+        Assert.IsType<AssetDownloadReporter>(scope.Resolve<IAssetDownloadReporter>());
     }
 }

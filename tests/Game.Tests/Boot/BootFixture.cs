@@ -122,6 +122,8 @@ public sealed class BootFixture : IDisposable
         public Task InitializeAsync() => f.Call("downloader.InitializeAsync");
         public float GetDownloadSizeMb() => f.DownloadSizeMb;
         public Task UpdateContentAsync() => f.Call("downloader.UpdateContentAsync");
+        public Task UpdateDownloadSizeAsync() => f.Call("downloader.UpdateDownloadSizeAsync");
+        public Task UpdateCatalogsAsync() => f.Call("downloader.UpdateCatalogsAsync");
     }
 
     private sealed class Time(BootFixture f) : BaseTimeService(null, null)

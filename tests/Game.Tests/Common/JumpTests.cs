@@ -43,6 +43,21 @@ public class JumpTests
         Assert.Equal(new Vector3(4f, endY, -2f), piece.Position);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void A_jump_count_below_one_makes_one_jump_and_lands_exactly(int numJumps)
+    {
+        TweenEngine.Bind(_tweens);
+        var piece = Piece(Vector3.Zero);
+        piece.Jump(new Vector3(1f, 2f, 0f), 1f, 0.5f, numJumps);
+
+        Advance(0.5f);
+        Assert.Equal(2.5f, piece.Position.Y, 4);
+        Advance(0.5f);
+        Assert.Equal(new Vector3(1f, 2f, 0f), piece.Position);
+    }
+
     [Fact]
     public void Several_jumps_step_evenly_and_each_hop_rises_above_its_own_higher_end()
     {

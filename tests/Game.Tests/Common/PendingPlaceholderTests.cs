@@ -18,7 +18,6 @@ public class PendingPlaceholderTests
         Assert.Equal(new[]
         {
             "ContentService",
-            "PendingAssetDownloader",
         }, pending);
     }
 }

@@ -8,5 +8,11 @@ public interface IAssetDownloader
     /// <summary>The last computed download size in mebibytes.</summary>
     float GetDownloadSizeMb();
 
+    /// <summary>Downloads what the content still lacks; a failed download fails the task.</summary>
     Task UpdateContentAsync();
+
+    /// <summary>Measures what is left to download; a failed measurement is logged and fails the task.</summary>
+    Task UpdateDownloadSizeAsync();
+
+    Task UpdateCatalogsAsync();
 }

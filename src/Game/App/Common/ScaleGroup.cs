@@ -1,9 +1,11 @@
 using Restorer.Engine.Tweens;
 using Restorer.Engine.UI;
+using Restorer.UI.Buttons;
 
 namespace Restorer.App.Common;
 
 /// <summary>Elements that scale in together after a delay, as one step of a staggered opening.</summary>
+[Serializable]
 public sealed class ScaleGroup
 {
     public Ease Ease = Ease.OutBack;
@@ -15,4 +17,7 @@ public sealed class ScaleGroup
     public float Duration;
 
     public List<RectTransform> Elements = new();
+
+    /// <summary>Buttons that refuse clicks until the group has grown.</summary>
+    public List<BaseButton> BlockButtons = new();
 }

@@ -14,6 +14,8 @@ public static class TweenExtensions
     /// </summary>
     public static Sequence Jump(this Transform target, Vector3 endValue, float duration, float height, int numJumps)
     {
+        // A jump count below 1 would divide by zero (or walk backwards); one hop is the least a jump can be.
+        numJumps = Math.Max(1, numJumps);
         var start = target.Position;
         var step = (endValue.Y - start.Y) / numJumps;
         var half = duration / (2f * numJumps);

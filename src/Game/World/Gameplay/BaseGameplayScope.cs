@@ -27,6 +27,8 @@ namespace Restorer.World.Gameplay;
 public abstract class BaseGameplayScope : ScopeComponent
 {
     public CameraProvider _cameraProvider = null!;
+    public CameraAnimator? _cameraAnimator;
+    public CameraDemonstrator? _cameraDemonstrator;
     public VirtualCameraService _virtualCameraService = null!;
     public CrosshairProvider _crosshairProvider = null!;
     public HoldingInteractionBar _holdingInteractionBar = null!;
@@ -101,6 +103,8 @@ public abstract class BaseGameplayScope : ScopeComponent
     protected virtual void RegisterSceneComponents(ContainerBuilder builder)
     {
         builder.RegisterComponent(_cameraProvider).AsSelf().AsImplementedInterfaces();
+        if (_cameraAnimator != null) builder.RegisterComponent(_cameraAnimator).AsImplementedInterfaces();
+        if (_cameraDemonstrator != null) builder.RegisterComponent(_cameraDemonstrator).AsImplementedInterfaces();
         builder.RegisterComponent(_virtualCameraService).AsSelf().AsImplementedInterfaces();
         builder.RegisterComponent(_crosshairProvider);
         builder.RegisterComponent(_holdingInteractionBar);

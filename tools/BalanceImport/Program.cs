@@ -1,0 +1,3 @@
+using Restorer.Tools.BalanceImport;
+
+return BalanceImportCommand.Run(args, Console.Out, Console.Error);
