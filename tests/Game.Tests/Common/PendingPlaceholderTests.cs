@@ -17,7 +17,6 @@ public class PendingPlaceholderTests
 
         Assert.Equal(new[]
         {
-            "ContentService",
             "PendingAssetDownloader",
             "ScoreViewFactory",
             "ScreenshotService",
