@@ -28,6 +28,7 @@ public static class GameContent
         Tools.ToolsContent.Register(assets);
         Arrangement.ArrangementContent.Register(assets);
         Store.StoreContent.Register(assets);
+        HouseUnlock.HouseUnlockContent.Register(assets);
         foreach (var config in Locations.LocationsContent.Configs())
         {
             var build = Locations.LocationsContent.Templates[config.AddressKey];

@@ -83,5 +83,5 @@ public sealed class UnlockContentTests
         }
     }
 
-    private static IEnumerable<SceneObject> ExtraTemplates() => Array.Empty<SceneObject>();
+    private static IEnumerable<SceneObject> ExtraTemplates() => new[] { Restorer.Content.HouseUnlock.HouseUnlockWindowTemplate.Build() };
 }
