@@ -137,6 +137,7 @@ public sealed class StoreTests : IDisposable
         _game.Step(2);
         var card = window.Cards.Single(c => c.ItemType!.Name == ArrangementGame.CrateType);
         Assert.False(card.BuyButton.IsInteractable);
+        Assert.Equal(Restorer.Content.Store.StoreUi.Unaffordable, card.BuyButton.GetComponent<Image>()!.Color);
         Tap(card.BuyButton);
         _game.StepSeconds(0.6f);
         Assert.False(Windows.IsOpen<ItemDetailsWindow>());
