@@ -29,6 +29,7 @@ public static class GameContent
         Arrangement.ArrangementContent.Register(assets);
         Results.ResultsContent.Register(assets);
         Store.StoreContent.Register(assets);
+        HouseUnlock.HouseUnlockContent.Register(assets);
         foreach (var config in Locations.LocationsContent.Configs())
         {
             var build = Locations.LocationsContent.Templates[config.AddressKey];

@@ -79,7 +79,7 @@ public static class InteriorContent
         {
             new(Armchair, "armchair_1", new Vector3(-0.55f, 0, -1.45f), 0),
             new(SideTable, "side_table_1", new Vector3(0.15f, 0, -1.75f), 0),
-            new(PottedPlant, "plant_1", new Vector3(1.85f, 0, 1.95f), 0),
+            new(PottedPlant, "plant_1", new Vector3(-2.3f, 0, -0.85f), 0),
         },
         "flat" => new InteriorSpot[]
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Restorer.Content.Office;
+using Restorer.Economy.Content;
+using Restorer.Economy.Orders;
 using Restorer.Economy.Store;
 using Restorer.Engine.Scenes;
 using Restorer.Engine.UI;
@@ -11,6 +13,29 @@ namespace Restorer.Content.Store;
 public static class StoreHudContent
 {
     public const string OpenStoreButtonId = "OpenStore";
+    public const string OrdersButtonContent = "ui_orders_button";
+    public const string StoreButtonContent = "ui_store_button";
+
+    /// <summary>
+    /// The store button and the listeners that show it and the orders button once their content unlocks; the
+    /// objects whose components the scene's scope must inject.
+    /// </summary>
+    public static IEnumerable<SceneObject> Build(SceneObject hudLayer)
+    {
+        var store = BuildStoreButton(hudLayer);
+        yield return store.SceneObject;
+        yield return Listener(hudLayer, "StoreButtonContent", StoreButtonContent, store.SceneObject).SceneObject;
+        var orders = hudLayer.GetComponentsInChildren<OpenOrdersWindowButton>(includeInactive: true).FirstOrDefault();
+        if (orders != null) yield return Listener(hudLayer, "OrdersButtonContent", OrdersButtonContent, orders.SceneObject).SceneObject;
+    }
+
+    /// <summary>A listener that keeps <paramref name="target"/> hidden until the content unlocks, then pops it in.</summary>
+    public static UIContentListener Listener(SceneObject parent, string name, string contentId, SceneObject target)
+    {
+        var listener = new UIContentListener { _contentId = contentId, _disableWhenConditionFalse = { target }, _animateOnUnlock = true };
+        parent.Child(name).With(listener);
+        return listener;
+    }
 
     public static OpenStoreWindowButton BuildStoreButton(SceneObject hudLayer)
     {

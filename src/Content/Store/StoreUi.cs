@@ -3,12 +3,15 @@ using Restorer.Content.Office;
 using Restorer.Economy.Resources;
 using Restorer.Engine.Scenes;
 using Restorer.Engine.UI;
+using Restorer.UI.Buttons;
 
 namespace Restorer.Content.Store;
 
 /// <summary>Pieces the store's templates share.</summary>
 public static class StoreUi
 {
+    public static readonly Engine.Rendering.Color Unaffordable = Engine.Rendering.Color.FromHex("#CFC6B6");
+
     /// <summary>
     /// A buy button priced in soft currency, with the coin before the price. It leaves the payment to the
     /// arrangement, which takes it when the placement is confirmed.
@@ -31,6 +34,10 @@ public static class StoreUi
                 pivot: new Vector2(0f, 0.5f)))
             .With(price);
         button._resourceImages = new List<Image> { coin };
+        // A price the balance does not cover shows greyed out.
+        var look = new ButtonVisual { _switchType = ButtonSwitchType.Color, Graphic = root.GetComponent<Image>(), Enable = OfficeUi.Accent, Disable = Unaffordable };
+        root.With(look);
+        button._buttonVisuals = new[] { look };
         button._priceText = price;
         return button;
     }

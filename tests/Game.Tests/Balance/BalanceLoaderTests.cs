@@ -11,7 +11,7 @@ public sealed class BalanceLoaderTests
     private static readonly string Quest = J("[{'Id':'flat','Arr':[{'QuestId':3,'IsImportant':true,'Type':'RemoveTrash','ParamsJSON':'{}'},{'QuestId':1,'Type':2,'ParamsJSON':'{}'}]}]");
     private static readonly string Tutorial = J("[{'Id':'intro','TriggerType':'Button','Priority':true,'TriggerJSON':'{\\'ButtonId\\':\\'play\\'}','Arr':[{'Order':1,'StepType':'Monologue','StartDelay':0.5,"
         + "'StepJSON':'{\\'MessageToken\\':\\'hello\\'}','CompleteCondition':'Timer','ConditionJSON':'{\\'Duration\\':2}'}]}]");
-    private static readonly string Content = J("[{'Id':'ui_store','ContentType':'UIElement','UnlockType':'QuestCompleted','UnlockDataJSON':'{}'},{'Id':'ui_orders','ManualUnlock':true}]");
+    private static readonly string Content = J("[{'Id':'ui_store','ContentType':'UIElement','UnlockType':'QuestCompleted','UnlockDataJSON':'{\\'Type\\':1}'},{'Id':'ui_orders','ManualUnlock':true}]");
 
     [Fact]
     public async Task The_file_bakes_the_three_sheets_and_hands_the_tutorial_and_content_sheets_to_the_balance()

@@ -7,7 +7,7 @@ namespace Restorer.Game.Tests.Common;
 public class PendingPlaceholderTests
 {
     [Fact]
-    public void These_services_are_still_placeholders()
+    public void No_service_is_left_a_placeholder()
     {
         var pending = typeof(PendingAttribute).Assembly.GetTypes()
             .Where(t => t.GetCustomAttribute<PendingAttribute>() != null)
@@ -15,9 +15,6 @@ public class PendingPlaceholderTests
             .OrderBy(n => n, StringComparer.Ordinal)
             .ToArray();
 
-        Assert.Equal(new[]
-        {
-            "ContentService",
-        }, pending);
+        Assert.Empty(pending);
     }
 }

@@ -129,6 +129,7 @@ public sealed class GameplayFixture : IDisposable
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();
         builder.Register<QuestService>(Lifetime.Single).AsSelf();
         builder.Register<TutorialService>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new ContentDataProvider(new FakeDataRepository(), new FakeSaveService(), new BalanceContainer()) { Data = new ContentDataContainer() });
         builder.Register<ContentService>(Lifetime.Single).AsSelf();
         builder.RegisterInstance(new MusicConfiguration { MusicList = { MusicType.MainTheme } });
         builder.RegisterInstance(CallRecorder.Create<IAudioService>(out var audio));

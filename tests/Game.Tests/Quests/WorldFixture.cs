@@ -12,6 +12,7 @@ using Restorer.Engine.Logging;
 using Restorer.Engine.Loop;
 using Restorer.Engine.Scenes;
 using Restorer.Engine.Storage;
+using Restorer.Engine.Tables;
 using Restorer.Game.Tests.Analytics;
 using Restorer.Game.Tests.Locations;
 using Restorer.Game.Tests.Orders;
@@ -40,8 +41,9 @@ internal sealed class WorldFixture : IDisposable
     private readonly List<Restorer.Services.Save.IDataProvider> _providers = new();
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "restorer-world-" + Guid.NewGuid().ToString("N"));
 
-    public WorldFixture(string questSheet)
+    public WorldFixture(string questSheet, string? contentSheet = null)
     {
+        ContentSheet = contentSheet;
         _capture = EngineLog.Capture(Log);
         QuestSheet = questSheet;
         Runtime = new GameRuntime(new DataPaths(_dir, _dir), new MemoryPreferences());
@@ -58,6 +60,14 @@ internal sealed class WorldFixture : IDisposable
     public RecordingAnalytics Analytics { get; } = new();
     /// <summary>The quest sheet's rows; a change reaches the balance at the next <see cref="Restart"/>.</summary>
     public string QuestSheet { get; set; }
+
+    /// <summary>The content sheet's rows, or null for a world without content; a change reaches the balance at the next <see cref="Restart"/>.</summary>
+    public string? ContentSheet { get; set; }
+
+    public ContentService Content => Scope.Resolve<ContentService>();
+
+    /// <summary>What reading the content sheet reported.</summary>
+    public List<SheetError> SheetErrors { get; } = new();
 
     /// <summary>Translations that replace the echo of their token.</summary>
     public Dictionary<string, string> Texts { get; } = new();
@@ -85,6 +95,7 @@ internal sealed class WorldFixture : IDisposable
         Splats.Initialize();
         Trash.Initialize();
         Scope.Resolve<CleanableObjectService>().Initialize();
+        if (ContentSheet != null) Content.Initialize();
         House.Initialize();
     }
 
@@ -152,6 +163,14 @@ internal sealed class WorldFixture : IDisposable
     {
         var save = new FakeSaveService();
         var builder = new ContainerBuilder();
+        var balance = new BalanceContainer();
+        if (ContentSheet != null)
+        {
+            balance.Set(SheetReader.Read<ContentSheet>("content", ContentSheet, e => SheetErrors.Add(e)));
+            Provider(builder, new ContentDataProvider(Repository, save, balance));
+            builder.Register<ContentService>(Lifetime.Single).AsSelf();
+        }
+
         builder.RegisterInstance(LocationsFixture.Board());
         builder.RegisterInstance<IAssetProvider>(new Rooms());
         builder.RegisterInstance<Restorer.Services.Analytics.IAnalyticsService>(Analytics);
@@ -181,7 +200,7 @@ internal sealed class WorldFixture : IDisposable
         builder.Register<Restorer.World.Player.PlayerProvider>(Lifetime.Single).AsSelf();
         builder.RegisterInstance<IInteriorPurchaseEvents>(Purchases);
         builder.Register<HouseUnlockService>(Lifetime.Single).AsSelf();
-        builder.Register<BalanceContainer>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(balance);
         builder.Register<LocationViewFactory>(Lifetime.Single).AsSelf();
         builder.Register<LocationsService>(Lifetime.Single).AsSelf();
         builder.Register<QuestFactory>(Lifetime.Single).AsSelf();

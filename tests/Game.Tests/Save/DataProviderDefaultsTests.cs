@@ -34,13 +34,21 @@ public class DataProviderDefaultsTests
         ["InteriorItemsContainer"] = (r, s) => { var p = new InteriorsDataProvider(r, s); return new(p, () => p.Data); },
         ["ResourceDataContainer"] = (r, s) => { var p = new ResourcesDataProvider(r, s, new ResourcesConfiguration()); return new(p, () => p.Data); },
         ["ExperienceData"] = (r, s) => { var p = new ExperienceDataProvider(r, s); return new(p, () => p.Data); },
-        ["ContentDataContainer"] = (r, s) => { var p = new ContentDataProvider(r, s); return new(p, () => p.Data); },
+        ["ContentDataContainer"] = (r, s) => { var p = new ContentDataProvider(r, s, EmptyContentBalance()); return new(p, () => p.Data); },
         ["CleanableWindowDataContainer"] = (r, s) => { var p = new CleanableWindowDataProvider(r, s); return new(p, () => p.Data); },
         ["PlayerData"] = (r, s) => { var p = new PlayerDataProvider(r, s); return new(p, () => p.Data); },
         ["AnalyticsData"] = (r, s) => { var p = new AnalyticsDataProvider(r, s, new FakeAnalyticsService()); return new(p, () => p.Data); },
     };
 
     public static TheoryData<string> Names() => SavedContainerCases.Names();
+
+    // Without rows of its own the container would read whatever sheet a game beside this test loaded.
+    private static Restorer.Services.Balance.BalanceContainer EmptyContentBalance()
+    {
+        var balance = new Restorer.Services.Balance.BalanceContainer();
+        balance.Set(new Restorer.Economy.Content.ContentSheet());
+        return balance;
+    }
 
     // These two repair a stored container against configuration; the resources repair has its own tests.
     public static TheoryData<string> NamesKeptAsStored()

@@ -137,6 +137,7 @@ public sealed class StoreTests : IDisposable
         _game.Step(2);
         var card = window.Cards.Single(c => c.ItemType!.Name == ArrangementGame.CrateType);
         Assert.False(card.BuyButton.IsInteractable);
+        Assert.Equal(Restorer.Content.Store.StoreUi.Unaffordable, card.BuyButton.GetComponent<Image>()!.Color);
         Tap(card.BuyButton);
         _game.StepSeconds(0.6f);
         Assert.False(Windows.IsOpen<ItemDetailsWindow>());
@@ -190,5 +191,31 @@ public sealed class StoreTests : IDisposable
         }
 
         Assert.Equal(1000f, _game.Soft, 3);
+    }
+
+    [Fact]
+    public void Cards_the_scroll_brings_into_view_are_reported_once_ever()
+    {
+        string[] Shown() => _game.Host.Log.Lines.Where(l => l.Contains("[ANALYTICS]") && l.Contains(" itemShown ")).ToArray();
+        var window = OpenStore();
+        // Cards in view before the first scroll wait for it.
+        Assert.Empty(Shown());
+
+        window._scroll.ScrollBy(new Vector2(0f, 40f));
+        _game.Step(2);
+        var first = Shown();
+        Assert.NotEmpty(first);
+        Assert.True(first.Length < window.Cards.Count, "cards below the viewport were reported too");
+        Assert.Contains(first, l => l.Contains("\"item_type\":\"" + Items.Items[0].Type.Name + "\"") && l.Contains("\"price\":" + Items.Items[0].Price.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)));
+
+        window._scroll.ScrollBy(new Vector2(0f, -40f));
+        _game.Step(2);
+        Assert.Equal(first.Length, Shown().Length);
+
+        window._scroll.ScrollBy(new Vector2(0f, 10000f));
+        _game.Step(2);
+        var all = Shown();
+        Assert.Equal(window.Cards.Count, all.Length);
+        Assert.Equal(all.Length, all.Distinct().Count());
     }
 }

@@ -67,6 +67,11 @@ internal sealed class TutorialFixture : IDisposable
         builder.RegisterInstance(ResourcesContent.Configuration());
         builder.RegisterInstance(Cleanables);
         builder.RegisterInstance(_balance);
+        // Two pieces of content with no condition of their own, unlocked by the tests when they need them.
+        _balance.Set(Restorer.Engine.Tables.SheetReader.Read<ContentSheet>("content", "[{\"Id\":\"ui_store\"},{\"Id\":\"ui_orders\"}]", _ => { }));
+        var contentData = new ContentDataProvider(new FakeDataRepository(), new FakeSaveService(), _balance);
+        contentData.LoadData();
+        builder.RegisterInstance(contentData);
         _root = builder.Build(Host.Runtime.EngineScope, Host.Runtime.EntryPoints);
 
         var sceneRoot = Host.Runtime.Scenes.ActiveScene!.CreateObject("Root");
@@ -94,6 +99,8 @@ internal sealed class TutorialFixture : IDisposable
     public TutorialService Service => Scene.Resolve<TutorialService>();
     public IWindowsService Windows => Scene.Resolve<IWindowsService>();
     public ContentService Content => Scene.Resolve<ContentService>();
+
+    public void UnlockContent(string id) => Content.GetById(id)!.Unlock();
     public float Soft => Scene.Resolve<ResourcesService>().GetResource(ResourceType.Soft)!.Value;
     public IEnumerable<string> Warnings => Host.Log.Entries.Where(e => e.Level >= Restorer.Engine.Logging.LogLevel.Warning).Select(e => e.Line);
 

@@ -46,10 +46,10 @@ public sealed class TutorialTriggerAndConditionTests : IDisposable
     {
         _f.LoadSheet(Of(Row("store", "ContentUnlock", new { Id = "ui_store" }, steps: OneStep)));
         var service = _f.StartScene();
-        _f.Content.Unlock("ui_orders");
+        _f.UnlockContent("ui_orders");
         Assert.False(service.HasActiveTutorial);
 
-        _f.Content.Unlock("ui_store");
+        _f.UnlockContent("ui_store");
         Assert.Equal("store", service.ActiveTutorial!.Id);
     }
 
@@ -57,7 +57,7 @@ public sealed class TutorialTriggerAndConditionTests : IDisposable
     public void A_content_trigger_whose_content_is_already_unlocked_launches_while_the_tutorials_are_created()
     {
         _f.LoadSheet(Of(Row("store", "ContentUnlock", new { Id = "ui_store" }, steps: OneStep)));
-        _f.BeforeTutorials = f => f.Content.Unlock("ui_store");
+        _f.BeforeTutorials = f => f.UnlockContent("ui_store");
         var service = _f.StartScene();
         Assert.Equal("store", service.ActiveTutorial!.Id);
     }
