@@ -58,7 +58,26 @@ public class CheatPanelActionsTests
         Assert.True(second.ActiveSelf);
     }
 
-#if !DEBUG
+#if DEBUG
+    [Fact]
+    public void The_bug_button_opens_the_panel_whose_buttons_switch_the_visual_test_and_close_it()
+    {
+        using var game = new OfficeGame();
+        var window = game.Find<CheatWindow>();
+        var visualTest = game.Find<VisualTest>();
+        Assert.False(window.SceneObject.ActiveSelf);
+        Assert.True(visualTest.Visuals.All(v => v.ActiveSelf));
+
+        game.Tap(game.Find<CheatButton>());
+        Assert.True(window.SceneObject.ActiveSelf);
+
+        game.Tap(window._visualTestButton);
+        Assert.True(visualTest.Visuals.All(v => !v.ActiveSelf));
+
+        game.Tap(window._closeButton);
+        Assert.False(window.SceneObject.ActiveSelf);
+    }
+#else
     [Fact]
     public void A_release_build_has_no_cheat_panel_button_or_visual_test_objects()
     {
