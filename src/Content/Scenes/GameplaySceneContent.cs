@@ -35,5 +35,8 @@ public static class GameplaySceneContent
         scope._autoInjectGameObjects.AddRange(Store.StoreHudContent.Build(hudLayer));
         scope._autoInjectGameObjects.Add(arrangementInputUI.SceneObject);
         scope._autoInjectGameObjects.Add(Results.ResultsContent.BuildResultButton(hudLayer).SceneObject);
+#if DEBUG
+        scope._autoInjectGameObjects.AddRange(Cheats.CheatContent.Build(hudLayer, hud.WindowsSetupContainer.OverUI.SceneObject));
+#endif
     }
 }

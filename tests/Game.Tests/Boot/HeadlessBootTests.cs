@@ -66,7 +66,7 @@ public class HeadlessBootTests : IDisposable
         var initialised = root.Registrations.Where(r => r.Exposes(typeof(IInitializable))).Select(r => r.ImplementationType.Name);
         Assert.Equal(new[]
         {
-            "PauseService", "AnalyticsDataProvider", "TimeDataProvider", "CursorBehaviourService", "CursorPauseHandler", "InputService", "ButtonService", "AudioPauseHandler",
+            "PauseService", "AnalyticsDataProvider", "TimeDataProvider", "CursorBehaviourService", "CursorPauseHandler", "InputService", "ButtonService", "CheatService", "AudioPauseHandler",
             "TrashDataProvider", "InteriorsDataProvider", "ScreenshotsDataProvider", "SplatDataProvider",
             "OrdersDataProvider", "CleanableWindowDataProvider", "PlayerDataProvider", "ResourcesDataProvider",
             "TutorialDataProvider", "ContentDataProvider", "ExperienceDataProvider", "QuestDataProvider",

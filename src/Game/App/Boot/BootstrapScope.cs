@@ -1,4 +1,5 @@
 using Restorer.App.Assets;
+using Restorer.App.Cheats;
 using Restorer.App.Loading;
 using Restorer.Economy.Content;
 using Restorer.Economy.Experience;
@@ -70,6 +71,8 @@ public sealed class BootstrapScope : ScopeComponent
         InputServiceRegistration.Register(builder);
 
         builder.Register<ButtonService>(Lifetime.Single).AsImplementedInterfaces();
+
+        builder.Register<CheatService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
 
         builder.Register<LocationViewFactory>(Lifetime.Single).AsSelf();
         builder.Register<LocationsService>(Lifetime.Single).AsSelf();
