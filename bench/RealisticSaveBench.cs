@@ -31,6 +31,7 @@ public static class RealisticSaveBench
             var first = new List<double>();
             var later = new List<double>();
             var ordinary = new List<double>();
+            var compiledInFirst = new List<double>();
             for (var i = 0; i < Runs; i++)
             {
                 var dir = seed + "-" + i.ToString(CultureInfo.InvariantCulture);
@@ -39,8 +40,9 @@ public static class RealisticSaveBench
                 {
                     var output = RunChild(dir).Split(' ').Select(t => double.Parse(t, CultureInfo.InvariantCulture)).ToArray();
                     ordinary.Add(output[0]);
-                    first.Add(output[1]);
-                    later.AddRange(output.Skip(2));
+                    compiledInFirst.Add(output[1]);
+                    first.Add(output[2]);
+                    later.AddRange(output.Skip(3));
                 }
                 finally
                 {
@@ -48,7 +50,7 @@ public static class RealisticSaveBench
                 }
             }
 
-            Console.WriteLine($"save (realistic, \"{PlayerData}\" {size / 1024.0:F1} KiB): first save of a session {Stats.Describe(first)}");
+            Console.WriteLine($"save (realistic, \"{PlayerData}\" {size / 1024.0:F1} KiB): first save of a session {Stats.Describe(first)}; methods compiled on the main thread during it: median {Stats.Median(compiledInFirst):F0}");
             Console.WriteLine($"save (realistic): later saves {Stats.Describe(later)}; a frame without a save {Stats.Describe(ordinary)} (target: no save over 2 ms)");
         }
         finally
@@ -59,7 +61,8 @@ public static class RealisticSaveBench
 
     /// <summary>
     /// Boots on the progress in <paramref name="dir"/> in real time, then saves as the game's timer would (the
-    /// session's first save, then more), and prints the median ordinary frame and each save's main-thread ms.
+    /// session's first save, then more), and prints the median ordinary frame, the methods compiled on the main
+    /// thread during the first save, and each save's main-thread ms.
     /// </summary>
     public static string MeasureOnce(string dir)
     {
@@ -88,17 +91,20 @@ public static class RealisticSaveBench
         }
 
         var saves = new List<double>();
+        var compiled = 0L;
         for (var i = 0; i < 10; i++)
         {
+            var methodsBefore = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             // The save's own part of a frame: every container serialised, then the write handed to a worker.
             var watch = Stopwatch.StartNew();
             save.SaveAndSync().GetAwaiter().GetResult();
             host.Runtime.Preferences.EndFrame();
             saves.Add(watch.Elapsed.TotalMilliseconds);
+            if (i == 0) compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - methodsBefore;
             host.Step(20);
         }
 
-        return string.Join(' ', new[] { Stats.Median(ordinary) }.Concat(saves).Select(v => v.ToString("F3", CultureInfo.InvariantCulture)));
+        return string.Join(' ', new[] { Stats.Median(ordinary), compiled }.Concat(saves).Select(v => v.ToString("F3", CultureInfo.InvariantCulture)));
     }
 
     private static bool OfficeReady(HeadlessHost host)

@@ -28,6 +28,7 @@ public sealed class FilePreferences : IPreferences
     private readonly object _backupGate = new();
     private bool _backupCaptured;
     private byte[]? _backupBytes;
+    private static int _handOverWarmed;
 
     /// <exception cref="PreferencesUnreadableException">The file or its backup exists but cannot be read.</exception>
     public FilePreferences(string dataDirectory, string fileName = "prefs.json")
@@ -51,6 +52,7 @@ public sealed class FilePreferences : IPreferences
             EngineLog.Write(LogLevel.Error, Tag, $"Could not create the data folder '{directory}': {e.Message}");
         }
         Load();
+        if (Interlocked.Exchange(ref _handOverWarmed, 1) == 0) Task.Run(WarmUpHandOver);
     }
 
     /// <summary>Full path of the preferences file.</summary>
@@ -164,6 +166,17 @@ public sealed class FilePreferences : IPreferences
         var what = key == null ? "deleting all keys" : $"a change to '{key}'";
         EngineLog.Write(LogLevel.Warning, Tag, $"Preferences '{FilePath}' are disposed; ignoring {what}.");
         return true;
+    }
+
+    // The first hand-over to the writer (the snapshot and its sort) is compiled on first use, which would land in
+    // the frame of the session's first save; doing it once on throwaway values on a worker keeps it off that frame.
+    private static void WarmUpHandOver()
+    {
+        var values = new PreferenceValues();
+        values.Set("b", 1);
+        values.Set("a", "text");
+        values.Set("c", 0.5f);
+        _ = new Snapshot(values.Snapshot(), values.Version);
     }
 
     private void DrainPending()

@@ -43,7 +43,8 @@ public sealed class GameplayLoadTests : IDisposable
 
         Assert.False(load.IsCompleted);
         Assert.Equal(WarmUps, _f.Calls);
-        Assert.Equal(new[] { "Player", "ItemView", "HintView", "InteriorItemsTabView", "InteriorCardView", "ResourceView", "GridVisual", "OrderView", "ScoreView" }, _f.Assets.Loads);
+        // The location's template starts first, to build while the rest warms up.
+        Assert.Equal(new[] { "Location_Office", "Player", "ItemView", "HintView", "InteriorItemsTabView", "InteriorCardView", "ResourceView", "GridVisual", "OrderView", "ScoreView" }, _f.Assets.Loads);
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpAtlasesAsync(Atlas)"));
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpSingleSpritesAsync(SingleSprites)"));
 
@@ -86,8 +87,8 @@ public sealed class GameplayLoadTests : IDisposable
         Assert.Equal("garage", _f.Locations.Location!.Id);
         Assert.Equal(new[]
         {
-            "Player", "ItemView", "HintView", "InteriorItemsTabView", "InteriorCardView", "ResourceView", "GridVisual", "OrderView", "ScoreView", "Location_Office",
-            "Player", "ItemView", "HintView", "InteriorItemsTabView", "InteriorCardView", "ResourceView", "GridVisual", "OrderView", "ScoreView", "Location_Garage",
+            "Location_Office", "Player", "ItemView", "HintView", "InteriorItemsTabView", "InteriorCardView", "ResourceView", "GridVisual", "OrderView", "ScoreView",
+            "Location_Garage", "Player", "ItemView", "HintView", "InteriorItemsTabView", "InteriorCardView", "ResourceView", "GridVisual", "OrderView", "ScoreView",
         }, _f.Assets.Loads);
     }
 

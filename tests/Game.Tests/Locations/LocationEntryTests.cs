@@ -111,4 +111,41 @@ public sealed class LocationEntryTests : IDisposable
         Assert.Equal(new[] { "Location_Flat", "Location_Garage", "Location_Flat" }, _f.Assets.Loads);
         Assert.Single(_f.LiveViews);
     }
+
+    [Fact]
+    public async Task A_prefetched_template_is_loaded_once_for_its_entry_and_one_never_entered_is_released_at_clean_up()
+    {
+        _f.Service.PrefetchLocation("flat");
+        _f.Service.PrefetchLocation("garage");
+        _f.Service.PrefetchLocation("flat");
+        _f.Service.PrefetchLocation("nowhere");
+        _f.Step(2);
+
+        await _f.Enter("flat");
+
+        Assert.Equal(new[] { "Location_Flat", "Location_Garage" }, _f.Assets.Loads);
+        Assert.Single(_f.LiveViews);
+        Assert.Equal(new[] { "flat" }, _f.Entered);
+
+        _f.Service.CleanUp();
+        Assert.Equal(new[] { "Location_Flat", "Location_Garage" }, _f.Assets.Releases.OrderBy(k => k, StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_prefetched_template_that_fails_fails_its_entry_and_is_not_kept_for_the_next_scene()
+    {
+        _f.Assets.Failing.Add("Location_Garage");
+        _f.Service.PrefetchLocation("garage");
+        _f.Step(2);
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => _f.Enter("garage"));
+        Assert.Empty(_f.Entered);
+
+        _f.Assets.Failing.Clear();
+        _f.Service.CleanUp();
+        await _f.Enter("garage");
+
+        Assert.Equal(new[] { "Location_Garage", "Location_Garage" }, _f.Assets.Loads);
+        Assert.Equal(new[] { "garage" }, _f.Entered);
+    }
 }

@@ -44,4 +44,11 @@ public sealed class SaveWarmUpTests : IDisposable
         Assert.Contains(_log.Lines, l => l.Contains("BrokenProvider") && l.Contains("failed"));
         Assert.False(repository.TryGetData<HouseUnlockData>(out _));
     }
+
+    [Fact]
+    public void The_rehearsal_goes_through_a_whole_save_and_leaves_no_log_of_failure()
+    {
+        Assert.True(SaveRehearsal.Run());
+        Assert.DoesNotContain(_log.Lines, l => l.Contains("rehearsal"));
+    }
 }

@@ -49,6 +49,7 @@ public sealed class SaveService : ISaveService, ITickable
         _pauseService.OnContinue += OnContinue;
         Load();
         _repository.WarmUpTypes(_providers.Select(p => p.ContainerType).OfType<Type>().ToArray());
+        SaveRehearsal.StartOnce();
         _saveTime = _clock.Time + _config.AutoSaveDelay;
         _syncTime = _clock.Time + _config.AutoSyncDelay;
         _isInitialized = true;

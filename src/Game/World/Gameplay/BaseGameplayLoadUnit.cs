@@ -127,8 +127,13 @@ public abstract class BaseGameplayLoadUnit : IGameplayLoadUnit
     /// <summary>Runs the phases; the progress sink is not used, so the loading bar stays empty meanwhile.</summary>
     public virtual async Task LoadAsync(IProgress<float>? progress = null)
     {
+        // The location's template takes the longest to build; it builds on a worker while the rest warms up.
+        if (LocationToEnter is { } locationId) _locationsService.PrefetchLocation(locationId);
         await GameTask.WhenAll(BuildWarmUpList());
+        // Each phase gets a frame of its own, so the loading screen never stands still for all of them at once.
+        await GameTask.NextFrame();
         Initialize();
+        await GameTask.NextFrame();
         await StartModeAsync();
         _saveService.WarmUp();
     }
@@ -150,6 +155,9 @@ public abstract class BaseGameplayLoadUnit : IGameplayLoadUnit
         _orderViewFactory.WarmUpAsync(),
         _scoreViewFactory.WarmUpAsync(),
     };
+
+    /// <summary>The location this scene enters, when it is known before the warm-ups.</summary>
+    protected virtual string? LocationToEnter => null;
 
     /// <summary>The services that keep per-order state run before the location is entered, in this order.</summary>
     protected virtual void Initialize()
@@ -182,6 +190,7 @@ public abstract class BaseGameplayLoadUnit : IGameplayLoadUnit
     protected async Task StartInLocationAsync(string locationId)
     {
         await _locationsService.EnterLocationAsync(locationId);
+        await GameTask.NextFrame();
         SetupPlayer();
         _interiorItemsFacade.InitializeBoughtItems();
         await _screenshotService.Initialize();

@@ -14,6 +14,8 @@ public sealed class CoreLoadUnit : BaseGameplayLoadUnit
 
     public override string DescriptionToken => "CoreLoading";
 
+    protected override string? LocationToEnter => _modeFacade.LastLocationId;
+
     protected override async Task StartModeAsync()
     {
         await base.StartModeAsync();

@@ -7,6 +7,8 @@ public sealed class ShelterLoadUnit : BaseGameplayLoadUnit
 {
     public override string DescriptionToken => "ShelterLoading";
 
+    protected override string? LocationToEnter => GameConst.ShelterLocation;
+
     protected override async Task StartModeAsync()
     {
         await base.StartModeAsync();

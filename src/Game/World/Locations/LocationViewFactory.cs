@@ -13,6 +13,7 @@ public sealed class LocationViewFactory
     private readonly IAssetProvider _assetProvider;
     private readonly IObjectResolver _objectResolver;
     private readonly Dictionary<string, LocationView> _prefabs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<SceneObject?>> _prefetched = new(StringComparer.Ordinal);
     private readonly Dictionary<Location, LocationView> _views = new();
 
     public LocationViewFactory(IAssetProvider assetProvider, IObjectResolver objectResolver)
@@ -28,7 +29,10 @@ public sealed class LocationViewFactory
 
         if (!_prefabs.TryGetValue(location.AddressKey, out var template))
         {
-            var loaded = await _assetProvider.LoadAssetAsync<SceneObject>(location.AddressKey);
+            var load = _prefetched.Remove(location.AddressKey, out var started)
+                ? started
+                : _assetProvider.LoadAssetAsync<SceneObject>(location.AddressKey);
+            var loaded = await load;
             template = loaded?.GetComponent<LocationView>()
                        ?? throw new InvalidOperationException($"The template '{location.AddressKey}' of location '{location.Id}' has no {nameof(LocationView)}");
             _prefabs[location.AddressKey] = template;
@@ -37,6 +41,19 @@ public sealed class LocationViewFactory
         var view = Instantiate(template);
         _views[location] = view;
         return view;
+    }
+
+    /// <summary>
+    /// Starts loading the template of that address, so it is built while the scene's other content loads; the view
+    /// made later takes this load. A failure shows where the view is made, as without the head start.
+    /// </summary>
+    public void Prefetch(string addressKey)
+    {
+        if (_prefabs.ContainsKey(addressKey) || _prefetched.ContainsKey(addressKey)) return;
+        var load = _assetProvider.LoadAssetAsync<SceneObject>(addressKey);
+        // Observed here too, so a template that fails in a scene that ends before its view is made is not left unobserved.
+        _ = load.ContinueWith(static t => _ = t.Exception, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously);
+        _prefetched[addressKey] = load;
     }
 
     /// <summary>Destroys the location's view; its template stays loaded.</summary>
@@ -53,6 +70,8 @@ public sealed class LocationViewFactory
 
         foreach (var key in _prefabs.Keys) _assetProvider.Release(key);
         _prefabs.Clear();
+        foreach (var key in _prefetched.Keys) _assetProvider.Release(key);
+        _prefetched.Clear();
     }
 
     private LocationView Instantiate(LocationView template) => _objectResolver.Instantiate(template);

@@ -43,6 +43,15 @@ public sealed class LocationsService
         _analyticsService.SendLocationEntered(id);
     }
 
+    /// <summary>
+    /// Starts building the template of the location of that id ahead of <see cref="EnterLocationAsync"/>; an
+    /// unknown id is left for the entry to report.
+    /// </summary>
+    public void PrefetchLocation(string id)
+    {
+        if (_configuration.GetById(id) is { } config) _factory.Prefetch(config.AddressKey);
+    }
+
     /// <summary>The id of an order location drawn uniformly; the office is never drawn.</summary>
     public string GetRandomId() => OrderLocationIds().GetRandomElement();
 
