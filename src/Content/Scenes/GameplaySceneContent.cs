@@ -32,5 +32,6 @@ public static class GameplaySceneContent
         scope._autoInjectGameObjects.Add(Settings.SettingsContent.BuildHudButton(hudLayer).SceneObject);
         scope._autoInjectGameObjects.AddRange(Office.OfficeHudContent.Build(hudLayer));
         scope._autoInjectGameObjects.Add(arrangementInputUI.SceneObject);
+        Tutorials.TutorialContent.Build(scene, scope);
     }
 }

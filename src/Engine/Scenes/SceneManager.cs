@@ -128,6 +128,12 @@ public sealed class SceneManager
         return clone;
     }
 
+    /// <summary>
+    /// Raised with the top object of a hierarchy about to be destroyed, before any of it is touched, so a holder of
+    /// borrowed children can take them back first.
+    /// </summary>
+    public event Action<SceneObject>? ObjectDestroying;
+
     /// <summary>Destroys the object and its children at the end of this frame.</summary>
     public void Destroy(SceneObject obj)
     {
@@ -516,6 +522,8 @@ public sealed class SceneManager
 
     private void DestroyTree(SceneObject root, bool reverse)
     {
+        if (root.IsDestroyed || root.Destroying) return;
+        if (ObjectDestroying != null) Guard(() => ObjectDestroying?.Invoke(root));
         if (root.IsDestroyed || root.Destroying) return;
         var objects = new List<SceneObject>();
         CollectPreOrder(root, objects);
