@@ -25,6 +25,9 @@ public static class TutorialContent
     private static readonly Color Frame = Color.FromHex("#F2B84B");
 
     public static void Build(Scene scene, BaseGameplayScope scope)
+        => (scope._monologuePresenter, scope._pointerPresenter, scope._accentPresenter) = Build(scene);
+
+    public static (MonologuePresenter Monologue, PointerPresenter Pointer, AccentPresenter Accent) Build(Scene scene)
     {
         var canvas = scene.CreateObject("Tutorial")
             .With(new Canvas { SortOrder = SortOrder })
@@ -69,9 +72,7 @@ public static class TutorialContent
         };
 
         canvas.With(monologue).With(accent).With(pointer);
-        scope._monologuePresenter = monologue;
-        scope._pointerPresenter = pointer;
-        scope._accentPresenter = accent;
+        return (monologue, pointer, accent);
     }
 
     private static (CutoutImage Image, CanvasGroup Group) Dimmer(SceneObject canvas, string name)
