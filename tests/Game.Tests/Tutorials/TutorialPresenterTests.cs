@@ -98,7 +98,7 @@ public sealed class TutorialPresenterTests
         rect.AnchoredPosition += new Vector2(300, 100);
         f.Ui.Step();
         var scale = view.RectTransform.WorldRect.Width / view.RectTransform.SizeDelta.X;
-        var expected = rect.Position + new Vector2(0, -90) * scale;
+        var expected = rect.WorldRect.Center + new Vector2(0, -90) * scale;
         Assert.InRange(Vector2.Distance(expected, view.RectTransform.Position), 0f, 0.5f);
     }
 

@@ -1,3 +1,4 @@
+using Restorer.App.Common;
 using Restorer.Engine.Injection;
 using Restorer.Engine.Pooling;
 using Restorer.Engine.Scenes;
@@ -57,7 +58,11 @@ public sealed class PointerPresenter : Behaviour, IInitializable, IDisposable
     private void Present(PointerTutorialData data)
     {
         if (_pool == null || _activeViews.ContainsKey(data) || string.IsNullOrEmpty(data.ButtonId)) return;
-        if (_buttonService.GetButton(data.ButtonId) is not { } button || button.GetComponent<RectTransform>() is not { } buttonRect) return;
+        if (_buttonService.GetButton(data.ButtonId) is not { } button || button.GetComponent<RectTransform>() is not { } buttonRect)
+        {
+            Log.Default.D($"PointerPresenter: no button '{data.ButtonId}' to point at ({_buttonService.IsButtonRegistered(data.ButtonId)}, {_buttonService.GetButton(data.ButtonId)?.SceneObject.Name})");
+            return;
+        }
         var view = _pool.Get();
         button.GetComponent<ScrollElementNormalizer>()?.NormalizeScroll();
         PointerSettings settings;

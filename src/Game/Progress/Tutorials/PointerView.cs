@@ -39,7 +39,7 @@ public sealed class PointerView : Behaviour
         }
         else if (s.Target != null)
         {
-            _rectTransform.Position = s.Target.Position;
+            _rectTransform.Position = s.Target.WorldRect.Center;
             _rectTransform.AnchoredPosition += _offset;
         }
 
@@ -52,7 +52,7 @@ public sealed class PointerView : Behaviour
     protected override void LateUpdate()
     {
         if (!_isFollow || !TutorialViews.IsAlive(_followTarget)) return;
-        _rectTransform.Position = _followTarget!.Position;
+        _rectTransform.Position = _followTarget!.WorldRect.Center;
         _rectTransform.AnchoredPosition += _offset;
     }
 
