@@ -10,8 +10,8 @@ using Restorer.World.Gameplay;
 namespace Restorer.Content.Tutorials;
 
 /// <summary>
-/// The tutorial canvas of a gameplay scene, above the HUD: the monologue dimmer and positions, the accent dimmer and
-/// frames, and the pointers on top of everything, so a pointer is never dimmed.
+/// The tutorial canvas of a gameplay scene, above the HUD: the accent dimmer and idle frames, the monologue dimmer and
+/// positions above it, so a monologue is never dimmed, and the pointers on top of everything.
 /// </summary>
 public static class TutorialContent
 {
@@ -33,6 +33,17 @@ public static class TutorialContent
             .With(new Canvas { SortOrder = SortOrder })
             .With(new CanvasScaler { ReferenceResolution = new Vector2(1920f, 1080f), MatchWidthOrHeight = 0.5f });
 
+        var (accentDim, accentGroup) = Dimmer(canvas, "AccentBackground");
+        var accentIdle = canvas.Child("AccentContainer").With(RectTransform.Stretch());
+        var accent = new AccentPresenter
+        {
+            _background = accentDim,
+            _backgroundGroup = accentGroup,
+            _container = accentIdle.GetComponent<RectTransform>()!,
+            _viewPrefab = AccentTemplate(),
+            _defaultSettings = new AccentSettings { HorizontalOffset = 12f, VerticalOffset = 12f },
+        };
+
         var (monologueDim, monologueGroup) = Dimmer(canvas, "MonologueBackground");
         var positions = canvas.Child("MonologuePositions").With(RectTransform.Stretch());
         var monologue = new MonologuePresenter
@@ -50,17 +61,6 @@ public static class TutorialContent
 
         var monologueIdle = canvas.Child("MonologueContainer").With(RectTransform.Stretch());
         monologue._container = monologueIdle.GetComponent<RectTransform>()!;
-
-        var (accentDim, accentGroup) = Dimmer(canvas, "AccentBackground");
-        var accentIdle = canvas.Child("AccentContainer").With(RectTransform.Stretch());
-        var accent = new AccentPresenter
-        {
-            _background = accentDim,
-            _backgroundGroup = accentGroup,
-            _container = accentIdle.GetComponent<RectTransform>()!,
-            _viewPrefab = AccentTemplate(),
-            _defaultSettings = new AccentSettings { HorizontalOffset = 12f, VerticalOffset = 12f },
-        };
 
         var pointerIdle = canvas.Child("PointerContainer").With(RectTransform.Stretch());
         var pointer = new PointerPresenter
@@ -88,7 +88,7 @@ public static class TutorialContent
         var (anchor, position, size) = id switch
         {
             "Top" => (new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(1000f, 190f)),
-            "Bottom" => (new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(1000f, 190f)),
+            "Bottom" => (new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(1000f, 190f)),
             "Left" => (new Vector2(0f, 0.5f), new Vector2(380f, 0f), new Vector2(620f, 260f)),
             "Right" => (new Vector2(1f, 0.5f), new Vector2(-380f, 0f), new Vector2(620f, 260f)),
             _ => (new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 220f)),
