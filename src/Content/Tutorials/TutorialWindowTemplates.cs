@@ -22,10 +22,14 @@ public static class TutorialWindowTemplates
 
     public static void Register(AssetCatalogue assets)
     {
-        assets.AddTemplate(LookKey, () => Build(LookKey, new LookWindow(), "tutorial_look_title", "tutorial_look_text", LookCloseButtonId), App.Boot.AssetLabel.Windows);
-        assets.AddTemplate(MovementKey, () => Build(MovementKey, new MovementWindow(), "tutorial_move_title", "tutorial_move_text", MovementCloseButtonId),
-            App.Boot.AssetLabel.Windows);
+        assets.AddTemplate(LookKey, BuildLook, App.Boot.AssetLabel.Windows);
+        assets.AddTemplate(MovementKey, BuildMovement, App.Boot.AssetLabel.Windows);
     }
+
+    public static SceneObject BuildLook() => Build(LookKey, new LookWindow(), "tutorial_look_title", "tutorial_look_text", LookCloseButtonId);
+
+    public static SceneObject BuildMovement()
+        => Build(MovementKey, new MovementWindow(), "tutorial_move_title", "tutorial_move_text", MovementCloseButtonId);
 
     private static SceneObject Build(string key, BaseWindow window, string title, string text, string closeId)
     {
