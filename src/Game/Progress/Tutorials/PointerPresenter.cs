@@ -60,7 +60,7 @@ public sealed class PointerPresenter : Behaviour, IInitializable, IDisposable
         if (_pool == null || _activeViews.ContainsKey(data) || string.IsNullOrEmpty(data.ButtonId)) return;
         if (_buttonService.GetButton(data.ButtonId) is not { } button || button.GetComponent<RectTransform>() is not { } buttonRect)
         {
-            Log.Default.D($"PointerPresenter: no button '{data.ButtonId}' to point at ({_buttonService.IsButtonRegistered(data.ButtonId)}, {_buttonService.GetButton(data.ButtonId)?.SceneObject.Name})");
+            Log.Default.D($"PointerPresenter: no button '{data.ButtonId}' to point at");
             return;
         }
         var view = _pool.Get();
