@@ -27,6 +27,9 @@ switch (mode)
     case "cleaned-size":
         CleanedSizeBench.Run(args.Length > 1 ? args[1] : "flat");
         break;
+    case "finders":
+        FindersBench.Run(args.Length > 1 ? args[1] : "kitchen");
+        break;
     case "all":
         BootBench.Run();
         SaveBench.Run();
@@ -35,7 +38,7 @@ switch (mode)
         ArrangementBench.Run();
         break;
     default:
-        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|paint|arrangement|cleaned-size [location]|all]");
+        Console.Error.WriteLine("usage: Restorer.Bench [boot|save|tweens|paint|arrangement|cleaned-size [location]|finders [location]|all]");
         return 2;
 }
 

@@ -51,6 +51,7 @@ public sealed class DesktopHost
     private bool _windowOpened;
     private bool _tutorialSheetInstalled;
     private bool _orderEntered;
+    private int _exitCode = Program.ExitOk;
     private bool _cleaningOpened;
     private bool _carryStarted;
     private bool _bootFailed;
@@ -116,6 +117,8 @@ public sealed class DesktopHost
                 Console.Error.WriteLine(HostOptions.Usage);
                 return Program.ExitBadArguments;
             }
+
+            if (host._exitCode != Program.ExitOk) return host._exitCode;
         }
 
         EngineLog.Write(LogLevel.Debug, Tag, "Shut down cleanly");
@@ -207,6 +210,7 @@ public sealed class DesktopHost
         if (order == null || !orders.SelectOrder(order))
         {
             EngineLog.Write(LogLevel.Error, Tag, $"--dev-enter-order: no offered order at the location '{locationId}'; quitting");
+            _exitCode = Program.ExitFailed;
             RequestQuit($"--dev-enter-order {locationId}: no offered order");
             return;
         }

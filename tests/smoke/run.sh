@@ -255,6 +255,70 @@ else
 fi
 [ $failures -gt $before ] && show_output "$data"
 
+# Aiming at the flat's first bottle from where the player stands: the hint shows, a tap of E fills the hold bar,
+# and the bottle flies away. The mouse path was measured headless for the spawn pose.
+launch "pick up" --dev-enter-order flat
+if await_text "$data/restorer.log" "Scene '1_Core' loaded" 60 "$pid"; then
+  sleep 4
+  xdo windowactivate "$(window_id)"
+  for _ in 1 2 3 4 5 6 7 8 9; do xdo mousemove_relative -- 4 29; sleep 0.05; done
+  xdo mousemove_relative -- -4 0; sleep 1.5
+  shot "$artifacts/pickup-aimed.png"
+  xdo keydown e; sleep 0.08; xdo keyup e; sleep 0.9
+  shot "$artifacts/pickup-holding.png"
+  sleep 2.5
+  shot "$artifacts/pickup-after.png"
+  hint=$(pixel "$artifacts/pickup-aimed.png" 548,428)
+  bar=$(pixel "$artifacts/pickup-holding.png" 590,400)
+  if [[ "$hint" =~ \(([0-9]+),([0-9]+),([0-9]+) ]] && [ "${BASH_REMATCH[1]}" -lt 60 ] && [ "${BASH_REMATCH[3]}" -lt 80 ]; then pass "the hint shows under the crosshair ($hint)"; else fail "no hint under the crosshair ($hint; $artifacts/pickup-aimed.png)"; fi
+  if [[ "$bar" =~ \(([0-9]+),([0-9]+),([0-9]+) ]] && [ "${BASH_REMATCH[1]}" -gt 200 ] && [ "${BASH_REMATCH[3]}" -lt 140 ]; then pass "the hold bar fills ($bar)"; else fail "no hold bar ($bar; $artifacts/pickup-holding.png)"; fi
+  if grep -q "Picked up 'trash_bottle_1'" "$data/restorer.log"; then pass "the bottle was picked up ($artifacts/pickup-after.png)"; else fail "the bottle was not picked up"; fi
+  finish
+else
+  abandon "the flat was never entered"
+fi
+[ $failures -gt $before ] && show_output "$data"
+
+# The close-up view of the flat's table entered through the finder: walk up, aim, tap E, wipe with the left
+# button, then Escape back to the player with the HUD.
+launch "close-up" --dev-enter-order flat
+if await_text "$data/restorer.log" "Scene '1_Core' loaded" 60 "$pid"; then
+  sleep 4
+  wid=$(window_id)
+  xdo windowactivate "$wid"
+  xdo keydown w; sleep 0.7; xdo keyup w; sleep 0.4
+  for _ in 1 2 3 4 5 6 7 8; do xdo mousemove_relative -- -5 34; sleep 0.05; done
+  xdo mousemove_relative -- 1 0; sleep 1.5
+  xdo keydown e; sleep 0.08; xdo keyup e
+  if await_text "$data/restorer.log" "Cleaning 'Table_1' up close" 10 "$pid"; then
+    sleep 1; shot "$artifacts/closeup-before.png"
+    xdo mousemove --window "$wid" 400 300; sleep 0.1
+    xdo mousedown 1
+    for x in $(seq 400 20 880); do xdo mousemove --window "$wid" "$x" 300; sleep 0.02; done
+    for x in $(seq 880 -20 400); do xdo mousemove --window "$wid" "$x" 360; sleep 0.02; done
+    shot "$artifacts/closeup-mid-swipe.png"
+    for x in $(seq 400 20 880); do xdo mousemove --window "$wid" "$x" 420; sleep 0.02; done
+    xdo mouseup 1; sleep 1
+    shot "$artifacts/closeup-after.png"
+    changed=$(changed_pixels "$artifacts/closeup-before.png" "$artifacts/closeup-after.png")
+    if [[ "$changed" =~ ^[0-9]+$ ]] && [ "$changed" -gt 5000 ]; then pass "swiping wiped dirt ($changed pixels; $artifacts/closeup-mid-swipe.png, closeup-after.png)"; else fail "the swipe changed nothing ($changed)"; fi
+    xdo keydown Escape; sleep 0.08; xdo keyup Escape
+    if await_text "$data/restorer.log" "Back in the main view" 10 "$pid"; then
+      sleep 0.5; shot "$artifacts/closeup-back.png"
+      tools=$(pixel "$artifacts/closeup-back.png" 1180,630)
+      if [[ "$tools" =~ \(([0-9]+),([0-9]+),([0-9]+) ]] && [ "${BASH_REMATCH[1]}" -lt 60 ]; then pass "Escape brought the player and the HUD back ($artifacts/closeup-back.png)"; else fail "no HUD after Escape ($tools)"; fi
+    else
+      fail "Escape did not leave the close-up view"
+    fi
+  else
+    fail "the close-up view never opened"
+  fi
+  finish
+else
+  abandon "the flat was never entered"
+fi
+[ $failures -gt $before ] && show_output "$data"
+
 # Walking and looking in the office from the player's eyes.
 launch "player"
 if await_text "$data/restorer.log" "$boot_done" 40 "$pid"; then

@@ -109,10 +109,11 @@ public static class CleanablesContent
         var socket = root.Child("CameraSocket", socketAt);
         socket.Transform.LocalRotation = Look(socketForward, face.Up);
 
-        var outline = root.Child("Outline", face.Point(-0.0005f));
+        // In front of the face and of its frame, a little larger: a glowing rim that reads from across the room.
+        var outline = root.Child("Outline", face.Point(0.05f));
         outline.Transform.LocalRotation = face.Rotation;
-        outline.With(new MeshFilter(White(MeshPrimitives.Quad(face.Width + 0.04f, face.Height + 0.04f))))
-            .With(new MeshRenderer(new Material(Shader.Transparent, "CleaningOutline") { Color = new Color(1f, 0.85f, 0.3f, 0.7f), MainTexture = DirtTextures.Rim() }));
+        outline.With(new MeshFilter(White(MeshPrimitives.Quad(face.Width + 0.08f, face.Height + 0.08f))))
+            .With(new MeshRenderer(new Material(Shader.Transparent, "CleaningOutline") { Color = new Color(1f, 0.85f, 0.3f, 0.95f), MainTexture = DirtTextures.Rim(inner: 0.06f) }));
         outline.SetActive(false);
 
         var cleaning = new Cleanable

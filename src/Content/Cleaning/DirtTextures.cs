@@ -64,7 +64,7 @@ public static class DirtTextures
     private static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
 
     /// <summary>A rim that is opaque near the edges and clear inside, for the highlight.</summary>
-    public static Texture2D Rim(int size = 64)
+    public static Texture2D Rim(int size = 64, float inner = 0.35f)
     {
         var pixels = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
@@ -74,7 +74,7 @@ public static class DirtTextures
             var a = Math.Clamp(1f - edge * 4f, 0f, 1f);
             var i = (y * size + x) * 4;
             pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-            pixels[i + 3] = ToByte(0.35f + 0.65f * a);
+            pixels[i + 3] = ToByte(inner + (1f - inner) * a);
         }
 
         return new Texture2D(size, size, pixels, "CleaningRim");

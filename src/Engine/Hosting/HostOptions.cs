@@ -55,7 +55,7 @@ public sealed class HostOptions
         "  --screenshot-after SECONDS PATH  write a PNG of the window to PATH after SECONDS\n" +
         "  --no-audio                       play no sound (keeps the game's timing)\n" +
         "  --dev-hold-loading SECONDS       developer: after entering the office, hold the loading screen open\n" +
-        "  --dev-enter-order LOCATION       developer: after entering the office, switch to the order scene in LOCATION (flat, kitchen, garage)\n" +
+        "  --dev-enter-order LOCATION       developer: after entering the office, start an offered order in LOCATION (flat, kitchen, garage); quits when there is none\n" +
         "  --dev-frame-stats                developer: log median and p95 frame time and allocation per frame (600 frames after 120)\n" +
         "  --dev-clean OBJECT               developer: with --dev-enter-order, open the close-up cleaning view of OBJECT (e.g. Window_1)\n" +
         "  --dev-wipe-all                   developer: with --dev-clean, wipe every layer of the object at once, to see it clean\n" +

@@ -1,3 +1,4 @@
+using Restorer.Game.Tests.Balance;
 using Restorer.Progress.Quests;
 using Restorer.Progress.Tutorials;
 using Restorer.Services.Balance;
@@ -7,6 +8,7 @@ using static Restorer.Game.Tests.Tutorials.Sheets;
 namespace Restorer.Game.Tests.Finders;
 
 /// <summary>Cleanable objects outline themselves while a tutorial runs and the quest shown is a clean-object quest.</summary>
+[Collection(BalanceTablesCollection.Name)]
 public sealed class CleaningOutlineTests
 {
     private static World.Cleaning.Cleaning[] Cleanables(FindersGame g) => g.Live<World.Cleaning.Cleaning>().Where(c => c.Outline != null).ToArray();

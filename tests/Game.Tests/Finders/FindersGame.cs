@@ -95,6 +95,47 @@ internal sealed class FindersGame : IDisposable
         Host.Step(2);
     }
 
+    /// <summary>
+    /// Turns the view towards <paramref name="point"/> the way a player does, by mouse moves only, correcting after
+    /// each move from what the camera shows; true once it looks within a tenth of a degree of it.
+    /// </summary>
+    public bool AimWithMouse(Vector3 point, int maxMoves = 60)
+    {
+        var camera = Scene!.Resolve<World.Cameras.ICameraProvider>().GetCamera();
+        var pixelsPerDegree = 4f;
+        for (var i = 0; i < maxMoves; i++)
+        {
+            var (pitch, yaw) = AnglesTo(point);
+            var f = Vector3.Normalize(camera.Transform.Forward);
+            var nowPitch = -MathF.Asin(f.Y) * 180f / MathF.PI;
+            var nowYaw = MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
+            var dYaw = (yaw - nowYaw + 540f) % 360f - 180f;
+            var dPitch = pitch - nowPitch;
+            if (MathF.Abs(dYaw) < 0.1f && MathF.Abs(dPitch) < 0.1f) return true;
+            Host.Input.MoveMouseBy(new Vector2(dYaw, -dPitch) * pixelsPerDegree);
+            Host.Step(2);
+            // Learn the turn per pixel from the first move, so the settings' sensitivity does not matter.
+            if (i == 0)
+            {
+                var g = Vector3.Normalize(camera.Transform.Forward);
+                var turned = MathF.Acos(Math.Clamp(Vector3.Dot(f, g), -1f, 1f)) * 180f / MathF.PI;
+                var asked = MathF.Sqrt(dYaw * dYaw + dPitch * dPitch);
+                if (turned > 1e-3f && asked > 1e-3f) pixelsPerDegree *= Math.Clamp(asked / turned, 0.05f, 20f);
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Holds a key down for <paramref name="seconds"/>.</summary>
+    public void Hold(Key key, float seconds)
+    {
+        Host.Input.Press(key);
+        Host.StepSeconds(seconds);
+        Host.Input.Release(key);
+        Host.Step(1);
+    }
+
     /// <summary>The collider the aiming ray hits now, through the configured layers and distance.</summary>
     public Engine.Physics.Collider? Aimed()
     {

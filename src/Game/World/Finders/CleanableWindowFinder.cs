@@ -163,6 +163,7 @@ public sealed class CleanableWindowFinder : BaseRaycastFinder
         _cursorForced = true;
         _hintsService.HideHint(HintType.CleanWindow);
         _analytics.SendCleaningStart(_game.GetIdForSaves(), target.Id);
+        Log.Default.D($"Cleaning '{target.InstanceId}' up close");
     }
 
     /// <summary>Every layer is clean: report it and bring the view back.</summary>
@@ -171,6 +172,7 @@ public sealed class CleanableWindowFinder : BaseRaycastFinder
         var target = _cleaning;
         if (target == null) return;
         _analytics.SendCleaningCompleted(_game.GetIdForSaves(), target.Id);
+        Log.Default.D($"Cleaned '{target.InstanceId}' up close");
         Return(target);
     }
 
@@ -181,6 +183,7 @@ public sealed class CleanableWindowFinder : BaseRaycastFinder
         if (target == null || _cameraTween != null) return;
         target.Pause();
         target.IsUsing = false;
+        Log.Default.D($"Left the close-up cleaning of '{target.InstanceId}' unfinished");
         Return(target);
     }
 
@@ -203,6 +206,7 @@ public sealed class CleanableWindowFinder : BaseRaycastFinder
         if (_cursorForced) _cursor.DisableForced();
         _cursorForced = false;
         ResetData();
+        Log.Default.D("Back in the main view");
     }
 
     private void ResetData()

@@ -1,3 +1,4 @@
+using Restorer.App.Common;
 using Restorer.Engine.Injection;
 using Restorer.Engine.Physics;
 using Restorer.Engine.Scenes;
@@ -39,5 +40,6 @@ public sealed class TrashFinder : BaseHoldFinder<TrashComponent>
         target.PickUp(_collectPosition.Position);
         _audioService.CreateLocalSound(SoundType.PickUpTrash).Play();
         _analytics.SendPickedUpTrash(_game.GetIdForSaves(), target.Id);
+        Log.Default.D($"Picked up '{target.InstanceId}'");
     }
 }
