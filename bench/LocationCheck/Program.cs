@@ -12,7 +12,9 @@ namespace Restorer.LocationCheck;
 /// Windowed check of the location templates at 1280x720.
 /// "look KEY [PNG]" shows one location from its fixed camera (and writes a capture after 30 frames);
 /// "bench [KEY]" times the engine pipeline on a location (by default the one drawing the most triangles)
-/// against a bare Raylib loop drawing the same merged meshes with the same shaders.
+/// against a bare Raylib loop drawing the same merged meshes with the same shaders;
+/// "photo [LOCATION]" times one order photo on the main thread (render to texture and read-back) at the configured
+/// size and at 1920x1080, and, for comparison, the PNG encoding that runs on the thread pool.
 /// </summary>
 internal static class Program
 {
@@ -27,7 +29,11 @@ internal static class Program
         if (!Raylib.IsWindowReady()) return 1;
         using var backend = new RaylibRenderBackend();
         int result;
-        if (mode == "bench")
+        if (mode == "photo")
+        {
+            result = Photo(key ?? "flat", backend);
+        }
+        else if (mode == "bench")
         {
             key ??= Heaviest();
             var (scenes, pipeline) = Open(key);
@@ -143,6 +149,61 @@ internal static class Program
         }
 
         return times;
+    }
+
+    private static int Photo(string locationId, RaylibRenderBackend backend)
+    {
+        var config = LocationsContent.Configs().Single(c => c.Id == locationId);
+        var template = LocationsContent.Templates[config.AddressKey]();
+        Restorer.Content.Screenshots.ScreenshotsContent.AddPhotoCamera(template, locationId);
+        var scenes = new SceneManager(new Clock());
+        scenes.BindToThread();
+        scenes.RegisterScene("check", s => SceneLighting.AddTo(s));
+        scenes.LoadSceneAsync("check");
+        scenes.EndOfFrame();
+        var root = scenes.Instantiate(template);
+        var pipeline = new RenderPipeline(scenes) { Backend = backend };
+        SceneLighting.Apply(pipeline);
+        var lens = root.Transform.Find(Restorer.Content.Screenshots.ScreenshotsContent.PhotoCameraName)!.Find("Lens")!.SceneObject;
+        var camera = lens.GetComponent<Restorer.Engine.Rendering.Camera>()!;
+        var configured = Restorer.Content.Screenshots.ScreenshotsContent.Configuration();
+        Restorer.Engine.Rendering.Texture2D? last = null;
+        foreach (var (w, h) in new[] { ((int)configured.Width, (int)configured.Height), (1920, 1080) })
+        {
+            var capture = new List<double>();
+            var frames = new List<double>();
+            var encode = new List<double>();
+            var watch = new Stopwatch();
+            for (var i = 0; i < 20 + 100; i++)
+            {
+                watch.Restart();
+                Raylib.BeginDrawing();
+                pipeline.Render(Width, Height);
+                var frame = watch.Elapsed.TotalMilliseconds;
+                // The capture sits inside a frame, as it does in the game.
+                watch.Restart();
+                lens.SetActive(true);
+                last = pipeline.CaptureToTexture2D(camera, w, h);
+                lens.SetActive(false);
+                var elapsed = watch.Elapsed.TotalMilliseconds;
+                Raylib.EndDrawing();
+                if (i < 20) continue;
+                capture.Add(elapsed);
+                frames.Add(frame);
+                if (i % 10 != 0) continue;
+                watch.Restart();
+                _ = PngCodec.Encode(last);
+                encode.Add(watch.Elapsed.TotalMilliseconds);
+            }
+
+            Report($"photo {w}x{h}, main thread (render to texture and read-back)", capture);
+            Report($"the same location's ordinary {Width}x{Height} frame, for scale", frames);
+            Console.WriteLine($"photo {w}x{h}, PNG encoding on the thread pool: median {Median(encode):F2} ms over {encode.Count} encodings");
+        }
+
+        Console.WriteLine("60 Hz frame: 16.67 ms");
+        scenes.UnloadAll();
+        return last == null ? 1 : 0;
     }
 
     private static double Median(List<double> v) => Percentile(v, 0.5);

@@ -28,6 +28,8 @@ public static class GameContent
         Tutorials.TutorialWindowTemplates.Register(assets);
         Tools.ToolsContent.Register(assets);
         Arrangement.ArrangementContent.Register(assets);
+        Results.ResultsContent.Register(assets);
+        Store.StoreContent.Register(assets);
         foreach (var config in Locations.LocationsContent.Configs())
         {
             var build = Locations.LocationsContent.Templates[config.AddressKey];
@@ -43,6 +45,7 @@ public static class GameContent
         Trash.TrashContent.AddAll(root, Trash.TrashContent.DefaultSpots(locationId));
         Splats.SplatsContent.AddAll(root, Splats.SplatsContent.DefaultSpots(locationId));
         Interior.InteriorContent.Furnish(root, locationId);
+        Screenshots.ScreenshotsContent.AddPhotoCamera(root, locationId);
         return root;
     }
 }

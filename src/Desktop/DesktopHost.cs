@@ -1,5 +1,8 @@
 using Raylib_cs;
 using Restorer.Economy.Orders;
+using Restorer.Economy.Screenshots;
+using Restorer.World.Splats;
+using Restorer.World.Trash;
 using Restorer.Engine.Audio;
 using Restorer.Engine.Input;
 using Restorer.Engine.Rendering;
@@ -54,6 +57,7 @@ public sealed class DesktopHost
     private int _exitCode = Program.ExitOk;
     private bool _cleaningOpened;
     private bool _carryStarted;
+    private bool _orderFinished;
     private bool _bootFailed;
     private string? _badOption;
     private Cleaning? _wiping;
@@ -162,6 +166,7 @@ public sealed class DesktopHost
             if (_options.EnterOrderLocation is { } location && !_orderEntered) TryEnterOrder(location);
             if (_options.CleanObject is { } cleanable && _orderEntered && !_cleaningOpened) TryOpenCleaning(cleanable);
             if (_options.CarryItem is { } carried && _orderEntered && !_carryStarted) TryCarry(carried);
+            if (_options.FinishOrder && _orderEntered && !_orderFinished) TryFinishOrder();
             if (!_bootFailed && BootFailed()) _bootFailed = true;
             if (_options.WipeAll && _wiping != null && DevWipe.Step(_wiping)) _wiping = null;
         }
@@ -278,6 +283,28 @@ public sealed class DesktopHost
 
         arrangement.StartReplacing(target, bought);
         EngineLog.Write(LogLevel.Debug, Tag, $"Carrying '{item}'{(bought ? " (bought)" : "")}");
+    }
+
+    // Developer aid: the order's trash and splats gone at once, so the result button and the results can be looked at.
+    private void TryFinishOrder()
+    {
+        if (_runtime.Scenes.ActiveScene?.Name != SceneKey.Core) return;
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (root == null || !root.TryResolve<ScreenshotService>(out var photos) || !photos.HasScreenshot(ScreenshotType.Before)) return;
+        var scope = _runtime.Scenes.FindObjectsOfType<CoreScope>(includeInactive: true).FirstOrDefault()?.Container;
+        if (scope == null) return;
+        _orderFinished = true;
+        // The order entered by the developer option is only selected; finishing it needs it started, as the orders window does.
+        if (root.TryResolve<OrdersService>(out var orders) && orders.CurrentOrder is { Data.Status: OrderStatus.None } order)
+        {
+            order.SetActive();
+            orders.SetTimerState(true);
+        }
+
+        // Through the scene components, as the player's tools do, so the room is seen clean as well.
+        foreach (var piece in _runtime.Scenes.FindObjectsOfType<TrashComponent>().Where(t => t.Model != null).ToList()) piece.PickUp(piece.Transform.Position);
+        foreach (var splat in _runtime.Scenes.FindObjectsOfType<SplatSurface>().ToList()) splat.Clean();
+        EngineLog.Write(LogLevel.Debug, Tag, "Picked up the order's trash and wiped its splats");
     }
 
     // Developer aid: run a tutorial sheet of one's own, so a tutorial can be tried without shipping its row.

@@ -43,5 +43,7 @@ public static class GameConfigAsset
             Locations = LocationsContent.Configs().ToArray(),
         },
         InteriorItemsConfiguration = Restorer.Content.Interior.InteriorContent.Configuration(),
+        ScreenshotConfiguration = Restorer.Content.Screenshots.ScreenshotsContent.Configuration(),
+        StoreTabConfiguration = Restorer.Content.Store.StoreContent.Tabs(),
     };
 }

@@ -31,7 +31,9 @@ public static class GameplaySceneContent
         scope._autoInjectGameObjects.Add(Economy.EconomyHudContent.BuildExperienceView(hudLayer).SceneObject);
         scope._autoInjectGameObjects.Add(Settings.SettingsContent.BuildHudButton(hudLayer).SceneObject);
         scope._autoInjectGameObjects.AddRange(Office.OfficeHudContent.Build(hudLayer));
+        scope._autoInjectGameObjects.Add(Store.StoreHudContent.BuildStoreButton(hudLayer).SceneObject);
         scope._autoInjectGameObjects.Add(arrangementInputUI.SceneObject);
         Tutorials.TutorialContent.Build(scene, scope);
+        scope._autoInjectGameObjects.Add(Results.ResultsContent.BuildResultButton(hudLayer).SceneObject);
     }
 }

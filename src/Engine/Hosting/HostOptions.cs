@@ -29,6 +29,9 @@ public sealed class HostOptions
     /// <summary>Developer option: with <see cref="CleanObject"/>, wipe every layer of that object at once, one after another.</summary>
     public bool WipeAll { get; set; }
 
+    /// <summary>Developer option: with an order entered, once its before photo is taken, pick up all its trash and wipe all its splats.</summary>
+    public bool FinishOrder { get; set; }
+
     /// <summary>Developer option: once the office is entered, open the window of this name.</summary>
     public string? OpenWindow { get; set; }
 
@@ -60,6 +63,7 @@ public sealed class HostOptions
         "  --dev-clean OBJECT               developer: with --dev-enter-order, open the close-up cleaning view of OBJECT (e.g. Window_1)\n" +
         "  --dev-wipe-all                   developer: with --dev-clean, wipe every layer of the object at once, to see it clean\n" +
         "  --dev-open-window NAME           developer: after entering the office, open the window NAME (e.g. TestWindow)\n" +
+        "  --dev-finish-order               developer: with --dev-enter-order, after the before photo pick up all trash and wipe all splats\n" +
         "  --dev-carry ITEM                 developer: with --dev-enter-order, carry the item ITEM (an instance id such as armchair_1, or a type such as Sofa)\n" +
         "  --dev-tutorial-sheet FILE        developer: run the tutorials of FILE (a JSON array of tutorial rows) instead of the shipped ones\n";
 
@@ -100,6 +104,9 @@ public sealed class HostOptions
                     break;
                 case "--dev-carry":
                     options.CarryItem = Value(args, ref i, arg);
+                    break;
+                case "--dev-finish-order":
+                    options.FinishOrder = true;
                     break;
                 case "--dev-wipe-all":
                     options.WipeAll = true;

@@ -11,6 +11,9 @@ public sealed class GridLayoutGroup : LayoutGroup
     public Vector2 Spacing { get; set; }
     public GridConstraint Constraint { get; set; }
 
+    /// <summary>Makes the group's own height that of its rows plus padding (a scroll view's content wants this).</summary>
+    public bool FitHeightToChildren { get; set; }
+
     /// <summary>The fixed number of columns or rows; at least 1.</summary>
     public int ConstraintCount
     {
@@ -25,6 +28,17 @@ public sealed class GridLayoutGroup : LayoutGroup
         GridConstraint.FixedRowCount => Math.Max(1, (childCount + _constraintCount - 1) / _constraintCount),
         _ => Math.Max(1, (int)MathF.Floor((width + Spacing.X + 0.001f) / (CellSize.X + Spacing.X))),
     };
+
+    protected override void FitOwnSize(RectTransform own, IReadOnlyList<RectTransform> children)
+    {
+        if (!FitHeightToChildren) return;
+        var n = children.Count;
+        var columns = n == 0 ? 1 : Math.Min(ColumnsFor(n, own.Rect.Width - Padding.Horizontal), n);
+        var rows = (n + columns - 1) / columns;
+        var height = (rows == 0 ? 0f : rows * CellSize.Y + (rows - 1) * Spacing.Y) + Padding.Vertical;
+        var anchored = own.Rect.Height - own.SizeDelta.Y;
+        own.SizeDelta = own.SizeDelta with { Y = height - anchored };
+    }
 
     protected override void Arrange(Rect area, IReadOnlyList<RectTransform> children)
     {

@@ -18,11 +18,7 @@ public class PendingPlaceholderTests
         Assert.Equal(new[]
         {
             "ContentService",
-            "InteriorCardViewFactory",
             "PendingAssetDownloader",
-            "ScoreViewFactory",
-            "ScreenshotService",
-            "StoreTabViewFactory",
         }, pending);
     }
 }

@@ -89,6 +89,8 @@ public sealed class GameplayFixture : IDisposable
         builder.RegisterInstance(new InteriorItemsConfiguration());
         builder.RegisterInstance(new InteriorsDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new InteriorItemsContainer() });
         builder.Register<ScreenshotService>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new ScreenshotConfiguration());
+        builder.RegisterInstance(new ScreenshotsDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new ScreenshotsContainer() });
         builder.Register<SplatsService>(Lifetime.Single).AsSelf();
         builder.Register<SplatsFacade>(Lifetime.Single).AsSelf();
         builder.Register<TrashService>(Lifetime.Single).AsSelf();

@@ -8,8 +8,7 @@ public sealed class GameplayLoadTests : IDisposable
     private static readonly string[] WarmUps =
     {
         "ISpriteProvider.WarmUpAtlasesAsync", "ISpriteProvider.WarmUpSingleSpritesAsync",
-        "IWindowsService.WarmUpAsync", "InteriorItemComponentFactory.WarmUpAsync", "StoreTabViewFactory.WarmUpAsync",
-        "InteriorCardViewFactory.WarmUpAsync", "ScoreViewFactory.WarmUpAsync",
+        "IWindowsService.WarmUpAsync", "InteriorItemComponentFactory.WarmUpAsync", "ScoreViewFactory.WarmUpAsync",
     };
 
     private static readonly string[] Initialisations =
@@ -44,7 +43,7 @@ public sealed class GameplayLoadTests : IDisposable
 
         Assert.False(load.IsCompleted);
         Assert.Equal(WarmUps, _f.Calls);
-        Assert.Equal(new[] { "Player", "ItemView", "HintView", "ResourceView", "GridVisual", "OrderView" }, _f.Assets.Loads);
+        Assert.Equal(new[] { "Player", "ItemView", "HintView", "InteriorItemsTabView", "InteriorCardView", "ResourceView", "GridVisual", "OrderView", "ScoreView" }, _f.Assets.Loads);
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpAtlasesAsync(Atlas)"));
         Assert.Contains(_f.Log.Lines, l => l.Contains("WarmUpSingleSpritesAsync(SingleSprites)"));
 
@@ -87,8 +86,8 @@ public sealed class GameplayLoadTests : IDisposable
         Assert.Equal("garage", _f.Locations.Location!.Id);
         Assert.Equal(new[]
         {
-            "Player", "ItemView", "HintView", "ResourceView", "GridVisual", "OrderView", "Location_Office",
-            "Player", "ItemView", "HintView", "ResourceView", "GridVisual", "OrderView", "Location_Garage",
+            "Player", "ItemView", "HintView", "InteriorItemsTabView", "InteriorCardView", "ResourceView", "GridVisual", "OrderView", "ScoreView", "Location_Office",
+            "Player", "ItemView", "HintView", "InteriorItemsTabView", "InteriorCardView", "ResourceView", "GridVisual", "OrderView", "ScoreView", "Location_Garage",
         }, _f.Assets.Loads);
     }
 

@@ -89,6 +89,8 @@ internal sealed class ScoringHarness : IDisposable
         builder.Register<LoadingScreenService>(Lifetime.Single).AsSelf();
         builder.Register<ModeFacade>(Lifetime.Single).AsSelf();
         builder.Register<ScreenshotService>(Lifetime.Single).AsSelf();
+        builder.RegisterInstance(new ScreenshotConfiguration());
+        builder.RegisterInstance(new ScreenshotsDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new ScreenshotsContainer() });
         builder.RegisterInstance(Results);
         builder.RegisterInstance(Orders);
         builder.RegisterInstance(Resources);

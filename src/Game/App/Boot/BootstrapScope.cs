@@ -138,6 +138,8 @@ public sealed class BootstrapScope : ScopeComponent
         builder.RegisterInstance(_gameConfig.InteriorItemsConfiguration);
         builder.RegisterInstance(_gameConfig.ItemsConfiguration);
         builder.RegisterInstance(_gameConfig.RaycastConfiguration);
+        builder.RegisterInstance(_gameConfig.ScreenshotConfiguration);
+        builder.RegisterInstance(_gameConfig.StoreTabConfiguration);
     }
 
     private static void RegisterDataProvider<T>(ContainerBuilder builder) where T : IDataProvider

@@ -41,4 +41,6 @@ public sealed class GameConfig
     public ExperienceConfiguration ExperienceConfiguration { get; init; } = new();
     public Restorer.World.Finders.RaycastConfiguration RaycastConfiguration { get; init; } = new();
     public Restorer.Economy.Resources.RewardConfigs RewardConfigs { get; init; } = new();
+    public Restorer.Economy.Screenshots.ScreenshotConfiguration ScreenshotConfiguration { get; init; } = new();
+    public Restorer.Economy.Store.StoreTabConfiguration StoreTabConfiguration { get; init; } = new();
 }

@@ -11,7 +11,7 @@ using Color = Restorer.Engine.Rendering.Color;
 namespace Restorer.Progress.Tutorials;
 
 /// <summary>Shows one pooled text box per monologue request at its named position, over an optional dimmer.</summary>
-public sealed class MonologuePresenter : Behaviour, IInitializable, IDisposable
+public sealed class MonologuePresenter : Behaviour, IInitializable, IStartable, IDisposable
 {
     public RectTransform _container = null!;
     /// <summary>The dimmer: its colour's alpha is how dark, its group's alpha fades it in and out.</summary>
@@ -61,11 +61,16 @@ public sealed class MonologuePresenter : Behaviour, IInitializable, IDisposable
             },
             view => TutorialViews.Park(view.RectTransform, _container),
             collectionCheck: true, defaultCapacity: 10, maxSize: 10000);
-        _pool.Release(_pool.Get());
         _background.SceneObject.SetActive(false);
         _monologueService.OnRequestAdded += Present;
         _monologueService.OnRequestRemoved += Hide;
         foreach (var request in _monologueService.Requests.ToArray()) Present(request);
+    }
+
+    /// <summary>One view made ahead of the first monologue, once the scene is up: making it while the scope is being built would wake scene objects before they are injected.</summary>
+    void IStartable.Start()
+    {
+        if (_pool is { CountAll: 0 }) _pool.Release(_pool.Get());
     }
 
     public void Dispose()

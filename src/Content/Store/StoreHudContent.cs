@@ -1,0 +1,30 @@
+using System.Numerics;
+using Restorer.Content.Office;
+using Restorer.Economy.Store;
+using Restorer.Engine.Scenes;
+using Restorer.Engine.UI;
+using static Restorer.Content.Hints.IconPainter;
+
+namespace Restorer.Content.Store;
+
+/// <summary>The store button on the HUD, beside the orders button.</summary>
+public static class StoreHudContent
+{
+    public const string OpenStoreButtonId = "OpenStore";
+
+    public static OpenStoreWindowButton BuildStoreButton(SceneObject hudLayer)
+    {
+        var (root, button) = OfficeUi.Button(hudLayer, "StoreButton", OfficeUi.TopLeft(298f, 140f, 250f, 80f), OfficeUi.Hud,
+            OpenStoreButtonId, new OpenStoreWindowButton());
+        root.Child("Icon")
+            .With(RectTransform.At(new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(48f, 48f), pivot: new Vector2(0f, 0.5f)))
+            .With(new Image { Sprite = Icon("StoreBagIcon", Bag), Color = OfficeUi.Accent, RaycastTarget = false });
+        OfficeUi.Translated(root, "Label", RectTransform.At(new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(160f, 56f), pivot: new Vector2(0f, 0.5f)),
+            "store_button", OfficeUi.Bold, 32f, OfficeUi.HudInk, autoSize: true);
+        return button;
+    }
+
+    private static float Bag(Vector2 p) => Union(
+        Box(p, new Vector2(32f, 40f), new Vector2(20f, 16f), 4f),
+        Subtract(Ring(p, new Vector2(32f, 22f), 10f, 3f), Box(p, new Vector2(32f, 30f), new Vector2(14f, 6f))));
+}
