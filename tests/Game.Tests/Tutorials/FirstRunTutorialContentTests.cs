@@ -77,6 +77,7 @@ public sealed class FirstRunTutorialContentTests
         var root = SceneObject.CreateTemplate("Hud");
         foreach (var _ in OfficeHudContent.Build(root)) { }
         SettingsContent.BuildHudButton(root);
+        Restorer.Content.Store.StoreHudContent.BuildStoreButton(root);
         return root;
     }
 
