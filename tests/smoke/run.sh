@@ -100,11 +100,19 @@ for project in "$root/src/Desktop" "$here/Check"; do
 done
 
 # Starts the game for case $1 with the other arguments, in a fresh data folder; sets data, pid and before.
+# A save with the first-run tutorial done, so a journey of its own is not guided (and held) by it.
+first_run_done() {
+  mkdir -p "$1"
+  printf '%s' '{"PlayerData":"{\"TutorialDataContainer\":\"{\\\"Completed\\\":[\\\"first_office\\\",\\\"first_order\\\",\\\"first_clean\\\",\\\"first_splat\\\",\\\"first_store\\\"]}\"}"}' >"$1/prefs.json"
+}
+
+# Every case but the first run's own starts from a save with the first-run tutorial done.
 launch() {
   case_name=$1
   shift
   data="$tmp/${case_name// /-}"
   mkdir -p "$data"
+  [ "$case_name" = "first run" ] || first_run_done "$data"
   DISPLAY=$display dotnet "$game" --data-dir "$data" --no-audio "$@" >"$data/console.txt" 2>&1 &
   pid=$!
   before=$failures
@@ -355,12 +363,6 @@ fi
 # its quest banner, home again, and the same order under "In progress" to continue.
 click_at() { xdo mousemove --window "$wid" "$1" "$2"; sleep 0.3; xdo mousedown 1; sleep 0.1; xdo mouseup 1; sleep 0.3; }
 tab_click_at() { xdo keydown Tab; sleep 0.3; click_at "$1" "$2"; xdo keyup Tab; }
-# A save with the first-run tutorial done, so a journey of its own is not guided (and held) by it.
-first_run_done() {
-  mkdir -p "$1"
-  printf '%s' '{"PlayerData":"{\"TutorialDataContainer\":\"{\\\"Completed\\\":[\\\"first_office\\\",\\\"first_order\\\",\\\"first_clean\\\",\\\"first_splat\\\",\\\"first_store\\\"]}\"}"}' >"$1/prefs.json"
-}
-
 # A new player: the welcome over a dimmed room, then a pointer and a frame on the orders button, which opens the list.
 launch "first run"
 if await_text "$data/restorer.log" "$boot_done" 40 "$pid"; then
@@ -382,7 +384,6 @@ if await_text "$data/restorer.log" "$boot_done" 40 "$pid"; then
 fi
 finish
 
-first_run_done "$tmp/order-journey"
 launch "order journey"
 if await_text "$data/restorer.log" "$boot_done" 40 "$pid"; then
   sleep 4
