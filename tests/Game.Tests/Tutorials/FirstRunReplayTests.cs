@@ -1,5 +1,6 @@
 using System.Numerics;
 using Restorer.App.Boot;
+using Restorer.App.Loading;
 using Restorer.Content;
 using Restorer.Economy.Orders;
 using Restorer.Engine.Hosting;
@@ -106,13 +107,33 @@ public sealed class FirstRunReplayTests : IDisposable
         return host;
     }
 
+    /// <summary>
+    /// Waits until the scene is entered and shown. The location is built off the frame loop in real time and the
+    /// loading screen covers every button until then, so frames are paced as a window paces them: otherwise a slow
+    /// load spends many game seconds, and the tutorial's timed steps run out behind the loading screen.
+    /// </summary>
     private static void WaitForScene(HeadlessHost host, string scene)
     {
-        var ok = host.StepUntil(() => host.Runtime.Scenes.ActiveScene?.Name == scene
+        var ok = StepInRealTime(host, () => host.Runtime.Scenes.ActiveScene?.Name == scene
             && host.Runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container is { } root
-            && !root.Resolve<ModeFacade>().IsSwitching, 2400);
+            && !root.Resolve<ModeFacade>().IsSwitching
+            && root.Resolve<LoadingScreenService>().Screen == null, realTimeoutSeconds: 40f);
         Assert.True(ok, $"Scene {scene} was not entered:\n" + string.Join("\n", host.Log.Lines.TakeLast(30)));
         host.StepSeconds(0.5f);
+    }
+
+    private static bool StepInRealTime(HeadlessHost host, Func<bool> condition, float realTimeoutSeconds)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 1; !condition(); frame++)
+        {
+            if (watch.Elapsed.TotalSeconds >= realTimeoutSeconds || host.Runtime.IsShutDown) return false;
+            host.Step();
+            var ahead = frame * host.FixedDeltaTime - watch.Elapsed.TotalSeconds;
+            if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
+        }
+
+        return true;
     }
 
     private static Scope Scene(HeadlessHost host) => Live<BaseGameplayScope>(host).Container!;
