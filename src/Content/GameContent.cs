@@ -25,6 +25,7 @@ public static class GameContent
         Hints.HintsContent.Register(assets);
         Interior.InteriorContent.Register(assets);
         Office.OfficeContent.Register(assets);
+        Tutorials.TutorialWindowTemplates.Register(assets);
         Tools.ToolsContent.Register(assets);
         Arrangement.ArrangementContent.Register(assets);
         Results.ResultsContent.Register(assets);

@@ -100,11 +100,19 @@ for project in "$root/src/Desktop" "$here/Check"; do
 done
 
 # Starts the game for case $1 with the other arguments, in a fresh data folder; sets data, pid and before.
+# A save with the first-run tutorial done, so a journey of its own is not guided (and held) by it.
+first_run_done() {
+  mkdir -p "$1"
+  printf '%s' '{"PlayerData":"{\"TutorialDataContainer\":\"{\\\"Completed\\\":[\\\"first_office\\\",\\\"first_order\\\",\\\"first_clean\\\",\\\"first_splat\\\",\\\"first_store\\\"]}\"}"}' >"$1/prefs.json"
+}
+
+# Every case but the first run's own starts from a save with the first-run tutorial done.
 launch() {
   case_name=$1
   shift
   data="$tmp/${case_name// /-}"
   mkdir -p "$data"
+  [ "$case_name" = "first run" ] || first_run_done "$data"
   DISPLAY=$display dotnet "$game" --data-dir "$data" --no-audio "$@" >"$data/console.txt" 2>&1 &
   pid=$!
   before=$failures
@@ -355,6 +363,27 @@ fi
 # its quest banner, home again, and the same order under "In progress" to continue.
 click_at() { xdo mousemove --window "$wid" "$1" "$2"; sleep 0.3; xdo mousedown 1; sleep 0.1; xdo mouseup 1; sleep 0.3; }
 tab_click_at() { xdo keydown Tab; sleep 0.3; click_at "$1" "$2"; xdo keyup Tab; }
+# A new player: the welcome over a dimmed room, then a pointer and a frame on the orders button, which opens the list.
+launch "first run"
+if await_text "$data/restorer.log" "$boot_done" 40 "$pid"; then
+  sleep 2
+  wid=$(window_id)
+  xdo windowactivate "$wid"
+  shot "$artifacts/first-run-welcome.png"
+  sleep 5
+  shot "$artifacts/first-run-orders-pointer.png"
+  tab_click_at 105 120; sleep 2.5
+  shot "$artifacts/first-run-orders-list.png"
+  if grep -q '"tutorial_id":"first_office","step_number":2,"step_state":"completed"' "$data/analytics.jsonl" "$data/restorer.log" 2>/dev/null; then
+    pass "the orders button completed the tutorial's pointer step"
+  else
+    fail "the first-run tutorial did not move on after the orders button"
+  fi
+  welcome=$(pixel "$artifacts/first-run-welcome.png" 640,298)
+  if [ "$welcome" = "srgb(242,233,216)" ]; then pass "the welcome monologue is shown"; else fail "no welcome monologue at the centre ($welcome)"; fi
+fi
+finish
+
 launch "order journey"
 if await_text "$data/restorer.log" "$boot_done" 40 "$pid"; then
   sleep 4

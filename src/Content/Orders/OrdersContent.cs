@@ -36,6 +36,7 @@ public static class OrdersContent
         _ordersPerDay = 6,
         _ordersRefreshViaMinutes = 1440,
         _detailsButtonIdPrefix = "orderDetails_",
+        _tutorialLocationId = "flat",
         _ordersInfo = Clients.Select(c => new OrderInfo { Name = c.Name, GenderType = c.Gender }).ToList(),
         _message = MessageIds.Select(id => new MessageData { Id = id, Theme = id + "_theme", Message = id + "_text" }).ToList(),
         _photoContainer = new PhotoContainer

@@ -34,6 +34,7 @@ public static class GameplaySceneContent
         scope._autoInjectGameObjects.AddRange(Office.OfficeHudContent.Build(hudLayer));
         scope._autoInjectGameObjects.AddRange(Store.StoreHudContent.Build(hudLayer));
         scope._autoInjectGameObjects.Add(arrangementInputUI.SceneObject);
+        Tutorials.TutorialContent.Build(scene, scope);
         scope._autoInjectGameObjects.Add(Results.ResultsContent.BuildResultButton(hudLayer).SceneObject);
 #if DEBUG
         scope._autoInjectGameObjects.AddRange(Cheats.CheatContent.Build(hudLayer, hud.WindowsSetupContainer.OverUI.SceneObject));

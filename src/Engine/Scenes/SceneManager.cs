@@ -131,6 +131,12 @@ public sealed class SceneManager
         return clone;
     }
 
+    /// <summary>
+    /// Raised with the top object of a hierarchy about to be destroyed, before any of it is touched, so a holder of
+    /// borrowed children can take them back first.
+    /// </summary>
+    public event Action<SceneObject>? ObjectDestroying;
+
     /// <summary>Destroys the object and its children at the end of this frame.</summary>
     public void Destroy(SceneObject obj)
     {
@@ -556,6 +562,8 @@ public sealed class SceneManager
 
     private void DestroyTree(SceneObject root, bool reverse)
     {
+        if (root.IsDestroyed || root.Destroying) return;
+        if (ObjectDestroying is { } destroying) Guard(root, destroying);
         if (root.IsDestroyed || root.Destroying) return;
         var objects = new List<SceneObject>();
         CollectPreOrder(root, objects);

@@ -11,6 +11,12 @@ public interface IUiBackend
     /// <summary>Draws the <paramref name="source"/> pixels of a texture stretched over <paramref name="destination"/>.</summary>
     void DrawTexture(Texture2D texture, Rect source, Rect destination, Color tint);
 
+    /// <summary>Fills <paramref name="rect"/> turned clockwise on screen by <paramref name="degrees"/> about its centre.</summary>
+    void FillRectTurned(Rect rect, float degrees, Color color);
+
+    /// <summary>Draws a texture over <paramref name="destination"/> turned clockwise on screen by <paramref name="degrees"/> about its centre.</summary>
+    void DrawTextureTurned(Texture2D texture, Rect source, Rect destination, float degrees, Color tint);
+
     /// <summary>Draws one line of text whose line box starts at <paramref name="position"/> (its top-left corner).</summary>
     void DrawText(Font font, float size, string text, Vector2 position, Color color);
 

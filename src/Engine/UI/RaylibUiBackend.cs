@@ -28,6 +28,19 @@ public sealed unsafe class RaylibUiBackend : IUiBackend, IDisposable
     public void DrawTexture(EngineTexture texture, Rect source, Rect destination, EngineColor tint)
         => Raylib.DrawTexturePro(Upload(texture), ToRectangle(source), ToRectangle(destination), Vector2.Zero, 0f, ToColor(tint));
 
+    public void FillRectTurned(Rect rect, float degrees, EngineColor color)
+    {
+        var half = new Vector2(rect.Width, rect.Height) * 0.5f;
+        Raylib.DrawRectanglePro(new Rectangle(rect.X + half.X, rect.Y + half.Y, rect.Width, rect.Height), half, degrees, ToColor(color));
+    }
+
+    public void DrawTextureTurned(EngineTexture texture, Rect source, Rect destination, float degrees, EngineColor tint)
+    {
+        var half = new Vector2(destination.Width, destination.Height) * 0.5f;
+        var centred = new Rectangle(destination.X + half.X, destination.Y + half.Y, destination.Width, destination.Height);
+        Raylib.DrawTexturePro(Upload(texture), ToRectangle(source), centred, half, degrees, ToColor(tint));
+    }
+
     public void DrawText(Font font, float size, string text, Vector2 position, EngineColor color)
     {
         var raster = FontAt(font, size);

@@ -17,6 +17,12 @@ public sealed class RecordingUiBackend : IUiBackend
     public void DrawTexture(Texture2D texture, Rect source, Rect destination, Color tint)
         => _commands.Add(new UiDrawCommand(UiDrawKind.Texture, destination, tint) { Texture = texture, Source = source });
 
+    public void FillRectTurned(Rect rect, float degrees, Color color)
+        => _commands.Add(new UiDrawCommand(UiDrawKind.Rect, rect, color) { Degrees = degrees });
+
+    public void DrawTextureTurned(Texture2D texture, Rect source, Rect destination, float degrees, Color tint)
+        => _commands.Add(new UiDrawCommand(UiDrawKind.Texture, destination, tint) { Texture = texture, Source = source, Degrees = degrees });
+
     public void DrawText(Font font, float size, string text, Vector2 position, Color color)
     {
         var width = font.MeasureWidth(text, size);

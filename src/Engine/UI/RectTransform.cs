@@ -22,6 +22,48 @@ public sealed class RectTransform : Component
     /// <summary>Scales the element and its children about the pivot, when drawn.</summary>
     public Vector2 LocalScale { get; set; } = Vector2.One;
 
+    /// <summary>
+    /// Degrees the element's graphics and its children's turn about its pivot, counter-clockwise on screen. Drawing
+    /// only: layout and pointer hits use the unturned rectangle.
+    /// </summary>
+    public float Rotation { get; set; }
+
+    /// <summary>The pivot's place on screen, in pixels (y down); setting it moves the anchored position to put it there.</summary>
+    public Vector2 Position
+    {
+        get
+        {
+            var (rect, mapping) = Resolve();
+            return mapping.Apply(PivotPoint(rect));
+        }
+        set
+        {
+            var delta = value - Position;
+            var scale = ParentMapping().Scale;
+            AnchoredPosition += new Vector2(scale.X != 0f ? delta.X / scale.X : 0f, scale.Y != 0f ? delta.Y / scale.Y : 0f);
+        }
+    }
+
+    /// <summary>
+    /// Moves this element under <paramref name="parent"/>. With <paramref name="keepWorldPlacement"/> its pivot stays
+    /// where it was on screen and, when its anchors meet, its size on screen too; otherwise its layout values are kept.
+    /// </summary>
+    public void SetParent(Transform? parent, bool keepWorldPlacement)
+    {
+        if (!keepWorldPlacement)
+        {
+            Transform.SetParent(parent, worldPositionStays: false);
+            return;
+        }
+
+        var position = Position;
+        var screenSize = ScreenRect.Size;
+        Transform.SetParent(parent, worldPositionStays: false);
+        var scale = ParentMapping().Scale * LocalScale;
+        if (AnchorMin == AnchorMax && scale.X != 0f && scale.Y != 0f) SizeDelta = new Vector2(screenSize.X / scale.X, screenSize.Y / scale.Y);
+        Position = position;
+    }
+
     /// <summary>Anchors to every edge of the parent, with no offsets.</summary>
     public static RectTransform Stretch() => new() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero };
 
@@ -41,6 +83,9 @@ public sealed class RectTransform : Component
             return mapping.Apply(rect);
         }
     }
+
+    /// <summary>Where the element lands on screen with a positive width and height, whatever its scale's sign.</summary>
+    public Rect WorldRect => UiClip.Normalise(ScreenRect);
 
     /// <summary>
     /// The four corners of the element where it lands on screen (pixels, y down; z is 0), in the order
@@ -66,6 +111,13 @@ public sealed class RectTransform : Component
         var min = pivotPoint - size * Pivot;
         return new Rect(min.X, min.Y, size.X, size.Y);
     }
+
+    private UiMapping ParentMapping() => LayoutParent(SceneObject) switch
+    {
+        Canvas canvas => canvas.Mapping,
+        RectTransform rect => rect.Resolve().Mapping,
+        _ => UiMapping.Uniform(1f),
+    };
 
     internal Vector2 PivotPoint(Rect rect) => rect.Position + rect.Size * Pivot;
 

@@ -12,6 +12,9 @@ public sealed record UiDrawCommand(UiDrawKind Kind, Rect Rect, Color Color)
     public float Size { get; init; }
     public string Text { get; init; } = "";
 
+    /// <summary>Clockwise turn on screen about the rectangle's centre.</summary>
+    public float Degrees { get; init; }
+
     /// <summary>Top-left of a text line.</summary>
     public Vector2 Position => Rect.Position;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Restorer.Engine.Scenes;
 
 namespace Restorer.Engine.UI;
@@ -11,11 +12,13 @@ namespace Restorer.Engine.UI;
 public sealed class UiRenderer
 {
     private readonly IUiBackend _backend;
+    private readonly TurnedUiBackend _turned;
     private readonly CanvasCollector _canvases = new();
 
     public UiRenderer(IUiBackend backend)
     {
         _backend = backend;
+        _turned = new TurnedUiBackend(backend);
     }
 
     public void Draw(SceneManager scenes, int screenWidth, int screenHeight)
@@ -27,10 +30,11 @@ public sealed class UiRenderer
     public void DrawCanvas(Canvas canvas, int screenWidth, int screenHeight)
     {
         canvas.SetScreenSize(screenWidth, screenHeight);
-        DrawObject(canvas.SceneObject, canvas.LayoutRect, canvas.Mapping, 1f, isCanvas: true, clip: null);
+        DrawObject(canvas.SceneObject, canvas.LayoutRect, canvas.Mapping, 1f, isCanvas: true, clip: null, Matrix3x2.Identity, 0f);
     }
 
-    private void DrawObject(SceneObject obj, Rect parentRect, UiMapping parentMapping, float parentAlpha, bool isCanvas, Rect? clip)
+    private void DrawObject(SceneObject obj, Rect parentRect, UiMapping parentMapping, float parentAlpha, bool isCanvas, Rect? clip,
+        Matrix3x2 turn, float degrees)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         var alpha = parentAlpha;
@@ -49,6 +53,15 @@ public sealed class UiRenderer
                 case RectTransform rectTransform when !isCanvas:
                     rect = rectTransform.CalculateRect(parentRect);
                     mapping = parentMapping.ScaledAbout(rectTransform.PivotPoint(rect), rectTransform.LocalScale);
+                    if (rectTransform.Rotation != 0f)
+                    {
+                        // Counter-clockwise on a y-down screen is a negative (clockwise) screen angle.
+                        var clockwise = -rectTransform.Rotation;
+                        var pivot = mapping.Apply(rectTransform.PivotPoint(rect));
+                        turn = Matrix3x2.CreateRotation(clockwise * MathF.PI / 180f, pivot) * turn;
+                        degrees += clockwise;
+                    }
+
                     break;
                 case Outline { Enabled: true } effect:
                     outline = effect;
@@ -68,15 +81,22 @@ public sealed class UiRenderer
             _backend.PushClip(own);
         }
 
+        var backend = _backend;
+        if (degrees != 0f)
+        {
+            _turned.Set(turn, degrees);
+            backend = _turned;
+        }
+
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { Enabled: true } graphic) continue;
-            if (outline != null) graphic.DrawOutline(_backend, rect, mapping, alpha, outline);
-            graphic.Draw(_backend, rect, mapping, alpha);
+            if (outline != null) graphic.DrawOutline(backend, rect, mapping, alpha, outline);
+            graphic.Draw(backend, rect, mapping, alpha);
         }
 
         var children = obj.Transform.ChildList;
-        for (var i = 0; i < children.Count; i++) DrawObject(children[i].SceneObject, rect, mapping, alpha, isCanvas: false, clip);
+        for (var i = 0; i < children.Count; i++) DrawObject(children[i].SceneObject, rect, mapping, alpha, isCanvas: false, clip, turn, degrees);
         if (masks) _backend.PopClip();
     }
 }

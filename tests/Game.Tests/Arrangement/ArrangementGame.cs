@@ -149,6 +149,7 @@ internal sealed class ArrangementGame : IDisposable
 
     private void Boot()
     {
+        Restorer.Game.Tests.Tutorials.FirstRunSave.Write(_dir);
         _host = HeadlessHost.Start(_dir, Install, GameContent.BootScene);
         Assert.True(_host.StepUntil(() => _host.Runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true)
             .Any(s => s.Container is { IsDisposed: false }) && Root.Resolve<LocationsService>().Location?.Id == GameConst.ShelterLocation, 600),

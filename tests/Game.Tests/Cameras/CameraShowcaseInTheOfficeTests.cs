@@ -19,6 +19,7 @@ public sealed class CameraShowcaseInTheOfficeTests : IDisposable
 
     public CameraShowcaseInTheOfficeTests()
     {
+        Restorer.Game.Tests.Tutorials.FirstRunSave.Write(_dir);
         _host = HeadlessHost.Start(_dir, GameContent.Install, GameContent.BootScene);
         Assert.True(_host.StepUntil(() => Scope?.Resolve<PlayerProvider>().Player is { IsActiveAndEnabled: true }, 240),
             string.Join("\n", _host.Log.Lines));

@@ -23,6 +23,7 @@ public sealed class CleanableObjectsInTheGameTests : IDisposable
 
     public CleanableObjectsInTheGameTests()
     {
+        Restorer.Game.Tests.Tutorials.FirstRunSave.Write(_dir);
         _host = HeadlessHost.Start(_dir, runtime =>
         {
             GameContent.Install(runtime);

@@ -30,6 +30,7 @@ internal sealed class FindersGame : IDisposable
     public FindersGame(string location = "flat", Action<GameRuntime>? content = null, Action<FindersGame>? beforeEnter = null,
         Action<Scope>? sceneBuilt = null)
     {
+        Restorer.Game.Tests.Tutorials.FirstRunSave.Write(_dir);
         Host = HeadlessHost.Start(_dir, runtime =>
         {
             GameContent.Install(runtime);

@@ -105,7 +105,7 @@ public sealed class GameplayFixture : IDisposable
         builder.Register<BalanceContainer>(Lifetime.Single).AsSelf();
         builder.RegisterInstance(new TrashDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new TrashDataContainer() });
         builder.RegisterInstance(new SplatDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new SplatDataContainer() });
-        builder.RegisterInstance(new TutorialDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new TutorialDataContainer() });
+        builder.RegisterInstance(new TutorialDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new TutorialDataContainer { CompletedTutorials = new(Restorer.Game.Tests.Tutorials.FirstRunSave.FirstRunTutorials) } });
         builder.RegisterInstance(new QuestDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new QuestDataContainer() });
         builder.RegisterInstance(new HouseUnlockDataProvider(new FakeDataRepository(), new FakeSaveService()) { Data = new HouseUnlockData() });
         builder.RegisterInstance(orders);

@@ -29,6 +29,7 @@ public sealed class InteriorItemsRestartTests : IDisposable
 
     private HeadlessHost BootToOffice()
     {
+        Restorer.Game.Tests.Tutorials.FirstRunSave.Write(_dir);
         var host = HeadlessHost.Start(_dir, GameContent.Install, GameContent.BootScene);
         Assert.True(host.StepUntil(() => Root(host) is { } root && root.Resolve<LocationsService>().Location?.Id == GameConst.ShelterLocation
             && root.Resolve<LoadingScreenService>().Screen is null or { IsDestroyed: true }, 600), string.Join("\n", host.Log.Lines));

@@ -17,6 +17,7 @@ public class ModeSwitchTests : IDisposable
 
     public ModeSwitchTests()
     {
+        Restorer.Game.Tests.Tutorials.FirstRunSave.Write(_dir);
         _host = HeadlessHost.Start(_dir, GameContent.Install, GameContent.BootScene);
         Assert.True(_host.StepUntil(() => Scope<ShelterScope>() != null && Entered("Shelter"), 120), string.Join("\n", _host.Log.Lines));
     }

@@ -24,6 +24,7 @@ internal sealed class OfficeGame : IDisposable
 
     public OfficeGame()
     {
+        Restorer.Game.Tests.Tutorials.FirstRunSave.Write(_dir);
         Host = HeadlessHost.Start(_dir, GameContent.Install, GameContent.BootScene);
         Host.Runtime.UiInput.Source = Pointer;
         WaitForScene(SceneKey.Shelter);

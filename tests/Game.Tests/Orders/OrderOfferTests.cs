@@ -107,6 +107,24 @@ public sealed class OrderOfferTests : IDisposable
     }
 
     [Fact]
+    public void A_new_saves_first_offer_opens_with_an_easy_order_in_the_tutorial_room_and_later_offers_do_not()
+    {
+        var picks = new List<(string Location, DifficultType Difficult)>();
+        for (var seed = 0; seed < 8; seed++)
+        {
+            using var draws = Restorer.Engine.Common.SharedRandom.Use(new Random(seed));
+            _scope.Resolve<OrdersDataProvider>().Data = new OrdersDataContainer();
+            Orders.Initialize();
+            Assert.Equal(("flat", DifficultType.Ease), (Saved.Orders[0].LocationId, Saved.Orders[0].Difficult));
+            _utc.Advance(TimeSpan.FromDays(2));
+            Orders.Initialize();
+            picks.Add((Saved.Orders[0].LocationId, Saved.Orders[0].Difficult));
+        }
+
+        Assert.NotEqual(1, picks.Distinct().Count());
+    }
+
+    [Fact]
     public void Crossing_the_expiry_on_the_frame_clock_renews_the_untouched_orders_keeps_the_played_ones_and_raises_the_event()
     {
         Orders.Initialize();

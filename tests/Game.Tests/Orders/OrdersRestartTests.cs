@@ -22,6 +22,7 @@ public sealed class OrdersRestartTests : IDisposable
 
     private HeadlessHost Boot()
     {
+        Restorer.Game.Tests.Tutorials.FirstRunSave.Write(_dir);
         var host = HeadlessHost.Start(_dir, GameContent.Install, GameContent.BootScene);
         Assert.True(host.StepUntil(() => Root(host)?.Resolve<OrdersService>().Orders.Count > 0, 600), string.Join("\n", host.Log.Lines));
         return host;

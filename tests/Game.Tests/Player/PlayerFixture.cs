@@ -38,6 +38,7 @@ internal sealed class PlayerFixture : IDisposable
     {
         Config = config ?? new CharacterConfig { Type = CharacterType.Player };
         ToolsGrid grid = null!;
+        Restorer.Game.Tests.Tutorials.FirstRunSave.Write(_dir);
         Host = HeadlessHost.Start(_dir, runtime =>
         {
             // The finders need the whole gameplay scope; the game-level tests cover them.

@@ -20,6 +20,7 @@ public sealed class PlayerInTheOfficeTests : IDisposable
 
     public PlayerInTheOfficeTests()
     {
+        Restorer.Game.Tests.Tutorials.FirstRunSave.Write(_dir);
         _host = HeadlessHost.Start(_dir, GameContent.Install, GameContent.BootScene);
         Assert.True(_host.StepUntil(() => Root?.Resolve<PlayerProvider>().Player is { } p && p.IsActiveAndEnabled, 240),
             string.Join("\n", _host.Log.Lines));

@@ -24,6 +24,7 @@ public sealed class OrderPaymentInTheGameTests : IDisposable
 
     private HeadlessHost Boot()
     {
+        Restorer.Game.Tests.Tutorials.FirstRunSave.Write(_dir);
         var host = HeadlessHost.Start(_dir, GameContent.Install, GameContent.BootScene);
         Assert.True(host.StepUntil(() => Ready<ShelterScope>(host), 120), string.Join("\n", host.Log.Lines));
         return host;

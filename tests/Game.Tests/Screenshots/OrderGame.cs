@@ -16,6 +16,7 @@ internal sealed class OrderGame : IDisposable
 {
     public OrderGame(string dir)
     {
+        Restorer.Game.Tests.Tutorials.FirstRunSave.Write(dir);
         Host = HeadlessHost.Start(dir, GameContent.Install, GameContent.BootScene);
         Host.Runtime.UiInput.Source = Pointer;
         WaitForScene(SceneKey.Shelter);

@@ -10,6 +10,8 @@ public sealed class OrdersConfiguration
     public int _ordersPerDay = 10;
     public int _ordersRefreshViaMinutes = 1440;
     public string _detailsButtonIdPrefix = "orderDetails_";
+    /// <summary>Where a new save's very first order takes place: a short, easy room for the first-run tutorial.</summary>
+    public string _tutorialLocationId = "";
     public List<OrderInfo> _ordersInfo = new();
     public List<MessageData> _message = new();
     public List<DifficultPreset> _difficult = new();
@@ -23,6 +25,8 @@ public sealed class OrdersConfiguration
 
     /// <summary>Prefix of the button ids of the order cards.</summary>
     public string DetailsButtonIdPrefix => _detailsButtonIdPrefix;
+
+    public string TutorialLocationId => _tutorialLocationId;
 
     public IReadOnlyList<OrderInfo> OrdersInfo => _ordersInfo;
     public IReadOnlyList<MessageData> Message => _message;

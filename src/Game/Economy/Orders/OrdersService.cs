@@ -181,6 +181,8 @@ public sealed class OrdersService : ITickable, IDisposable
     private void RefreshOrders()
     {
         var data = _data!;
+        // A save that was never offered anything is a new player's: its first order is the tutorial's.
+        var firstOffer = data.ExpiresAt == default && data.Orders.Count == 0;
         foreach (var record in data.Orders.ToList())
         {
             if (record.Status != OrderStatus.None) continue;
@@ -197,18 +199,21 @@ public sealed class OrdersService : ITickable, IDisposable
             return;
         }
 
-        for (var i = 0; i < _configuration.OrdersPerDay; i++) GenerateOrder(data);
+        for (var i = 0; i < _configuration.OrdersPerDay; i++) GenerateOrder(data, tutorial: firstOffer && i == 0);
     }
 
-    private void GenerateOrder(OrdersDataContainer data)
+    private void GenerateOrder(OrdersDataContainer data, bool tutorial)
     {
-        var preset = _configuration.GetRandomDifficult();
+        // Deliberately not the uniform pick: the first-run tutorial needs a short, easy first order.
+        var tutorialLocation = tutorial && _locations.HasAnyLocationWithId(_configuration.TutorialLocationId) ? _configuration.TutorialLocationId : null;
+        var easy = tutorial ? _configuration.GetDifficultByType(DifficultType.Ease) : null;
+        var preset = easy ?? _configuration.GetRandomDifficult();
         var client = _configuration.GetUniqueOrderInfo(data.Orders.Select(o => o.Name).ToList(), UniquePickAttempts);
         var photo = _configuration.GetUniquePhotoId(client.GenderType, data.Orders.Select(o => o.IconId).ToList());
         var record = new OrderData
         {
             Id = Guid.NewGuid().ToString(),
-            LocationId = _locations.GetUniqueLocationId(data.Orders.Select(o => o.LocationId).ToList(), UniquePickAttempts),
+            LocationId = tutorialLocation ?? _locations.GetUniqueLocationId(data.Orders.Select(o => o.LocationId).ToList(), UniquePickAttempts),
             Name = client.Name,
         };
         record.MessageId = _configuration.GetUniqueMessage(data.Orders.Select(o => o.MessageId).ToList(), UniquePickAttempts).Id;

@@ -1,11 +1,11 @@
-using Restorer.App.Common;
 using Restorer.UI.Buttons;
 
 namespace Restorer.Progress.Tutorials;
 
-/// <summary>Plays the tutorial animation of a button by id. No button carries one yet, so nothing plays.</summary>
+/// <summary>Plays the tutorial animation a button carries, by button id, at most one per id.</summary>
 public sealed class TutorialAnimationLauncher
 {
+    private readonly Dictionary<string, TutorialAnimation> _activeBuffer = new();
     private readonly IButtonService _buttonService;
 
     public TutorialAnimationLauncher(IButtonService buttonService) => _buttonService = buttonService;
@@ -13,12 +13,26 @@ public sealed class TutorialAnimationLauncher
     /// <summary>Plays the button's animation and calls <paramref name="callback"/> when it ends; false when there is nothing to play.</summary>
     public bool Play(string buttonId, Action callback)
     {
-        var registered = _buttonService.IsButtonRegistered(buttonId);
-        Log.Default.D($"TutorialAnimationLauncher.Play({buttonId}): {(registered ? "the button has no tutorial animation" : "no such button")}");
-        return false;
+        if (_buttonService.GetButton(buttonId)?.GetComponent<TutorialAnimation>() is not { } animation) return false;
+        // A second play of the same id replaces the first rather than leaving it running unrecorded.
+        if (_activeBuffer.Remove(buttonId, out var running)) running.Stop();
+        _activeBuffer[buttonId] = animation;
+        animation.Play(callback, CompleteAnimationCallback);
+        return true;
     }
 
     public void Stop(string buttonId)
     {
+        if (_activeBuffer.Remove(buttonId, out var animation)) animation.Stop();
+    }
+
+    private void CompleteAnimationCallback(TutorialAnimation animation)
+    {
+        foreach (var (id, recorded) in _activeBuffer)
+        {
+            if (!ReferenceEquals(recorded, animation)) continue;
+            _activeBuffer.Remove(id);
+            return;
+        }
     }
 }

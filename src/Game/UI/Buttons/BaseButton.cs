@@ -38,6 +38,8 @@ public class BaseButton : Behaviour, IPointerDownHandler, IPointerUpHandler
     private float _nextClampTime;
     private Tween? _punch;
 
+    private bool _awoken;
+
     public bool IsInteractable { get; private set; } = true;
     public bool IsPressed { get; private set; }
     public int VisualAccentCounter { get; private set; }
@@ -53,11 +55,15 @@ public class BaseButton : Behaviour, IPointerDownHandler, IPointerUpHandler
     public void Construct(IAudioService audioService, IButtonService service)
     {
         _audioService = audioService;
+        var late = _awoken && _service == null;
         _service = service;
+        // A button injected after it woke (a scene object the scope injects in its own Awake) registers now.
+        if (late) _service.RegisterButton(this);
     }
 
     protected override void Awake()
     {
+        _awoken = true;
         _button ??= GetComponent<Button>()!;
         _service?.RegisterButton(this);
         if (_button != null) _button.OnClick += OnToolkitClick;

@@ -22,7 +22,12 @@ public sealed class TranslatedText : Behaviour
 
     // A scope without a translator (a bare test scope) leaves the authored token on show rather than failing to build the view.
     [Inject]
-    public void Construct(IObjectResolver resolver) => _translator = resolver.TryResolve<ITranslator>(out var translator) ? translator : null;
+    public void Construct(IObjectResolver resolver)
+    {
+        _translator = resolver.TryResolve<ITranslator>(out var translator) ? translator : null;
+        // Injected after it was enabled (a scene object its scope injects while waking): start following now.
+        if (IsActiveAndEnabled && !_following) OnEnable();
+    }
 
     protected override void OnEnable()
     {

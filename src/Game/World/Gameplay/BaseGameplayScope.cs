@@ -37,6 +37,9 @@ public abstract class BaseGameplayScope : ScopeComponent
     public ArrangementInputUI _arrangementInputUI = null!;
     public HintsContainer _hintsContainer = null!;
     public ResourcesContainer _resourcesContainer = null!;
+    public MonologuePresenter _monologuePresenter = null!;
+    public PointerPresenter _pointerPresenter = null!;
+    public AccentPresenter _accentPresenter = null!;
 
     /// <summary>Scene objects outside the registered components whose components still need their collaborators.</summary>
     public List<SceneObject> _autoInjectGameObjects = new();
@@ -93,6 +96,7 @@ public abstract class BaseGameplayScope : ScopeComponent
         builder.Register<SettingsService>(Lifetime.Single).AsSelf().AsImplementedInterfaces();
         builder.Register<ExperienceService>(Lifetime.Single).AsSelf();
         builder.Register<TutorialAnimationLauncher>(Lifetime.Single).AsSelf();
+        builder.Register<TutorialSpotlight>(Lifetime.Single).AsSelf();
         builder.Register<TimePauseHandler>(Lifetime.Single).AsImplementedInterfaces();
     }
 
@@ -113,5 +117,8 @@ public abstract class BaseGameplayScope : ScopeComponent
         builder.RegisterComponent(_arrangementInputUI);
         builder.RegisterComponent(_hintsContainer);
         builder.RegisterComponent(_resourcesContainer);
+        builder.RegisterComponent(_monologuePresenter).AsSelf().AsImplementedInterfaces();
+        builder.RegisterComponent(_pointerPresenter).AsSelf().AsImplementedInterfaces();
+        builder.RegisterComponent(_accentPresenter).AsSelf().AsImplementedInterfaces();
     }
 }
