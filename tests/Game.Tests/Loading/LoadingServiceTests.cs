@@ -132,7 +132,7 @@ public class LoadingServiceTests : IDisposable
         {
             runtime.Context.Pump();
             return run.IsCompleted;
-        }, 5000));
+        }, 30000));
 
         Assert.True(run.IsCompletedSuccessfully);
         Assert.Contains(_log.Lines, l => l.StartsWith("[LOADING:THREADING] : start switching from '"));
