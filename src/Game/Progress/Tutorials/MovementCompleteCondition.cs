@@ -4,50 +4,17 @@ using Restorer.Services.Input;
 namespace Restorer.Progress.Tutorials;
 
 /// <summary>Completes once the player has moved by its delta since the condition began.</summary>
-public sealed class MovementCompleteCondition : TutorialCondition
+public sealed class MovementCompleteCondition : InputDeltaCondition
 {
     private readonly MovementConditionData _data;
-    private readonly IInputService _inputService;
-    private IDisposable? _subscription;
-    private float _baseline;
-    private bool _isTracking;
 
     public MovementCompleteCondition(IInputService inputService, string? json)
+        : base(inputService)
     {
-        _inputService = inputService;
         _data = TutorialExtensions.Read<MovementConditionData>(json, "ConditionJSON");
     }
 
-    public override void Initialize()
-    {
-        _isTracking = true;
-        _inputService.StartTracking();
-        _baseline = _inputService.MovementRx.CurrentValue;
-        // The current value arrives during Subscribe, so a met threshold disposes us before the subscription is kept.
-        var subscription = _inputService.MovementRx.Subscribe(Check);
-        if (_isTracking) _subscription = subscription;
-        else subscription.Dispose();
-    }
+    protected override float Delta => _data.MovementDelta;
 
-    public override void Dispose()
-    {
-        if (!_isTracking) return;
-        _isTracking = false;
-        _subscription?.Dispose();
-        _subscription = null;
-        _inputService.StopTracking();
-    }
-
-    public override void Pause()
-    {
-    }
-
-    public override void Continue()
-    {
-    }
-
-    private void Check(float value)
-    {
-        if (value - _baseline >= _data.MovementDelta) Complete();
-    }
+    protected override ReadOnlyReactiveProperty<float> Total(IInputService inputService) => inputService.MovementRx;
 }
