@@ -49,8 +49,14 @@ if [ ${#missing[@]} -gt 0 ]; then
 fi
 
 status=0
-echo "== unit tests"
-dotnet test Restorer.sln -c Release -nologo -v q || status=1
+echo "== build"
+# The whole solution first: some tests start the desktop executable, which no test project references.
+if dotnet build Restorer.sln -c Release -nologo -v q; then
+  echo "== unit tests"
+  dotnet test Restorer.sln -c Release -nologo -v q --no-build || status=1
+else
+  status=1
+fi
 echo "== windowed smoke test"
 if [ $smoke_ready = 1 ]; then
   tests/smoke/run.sh || status=1
