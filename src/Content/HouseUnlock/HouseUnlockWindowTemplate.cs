@@ -22,13 +22,7 @@ public static class HouseUnlockWindowTemplate
 
     public static SceneObject Build()
     {
-        var group = new CanvasGroup();
-        var root = SceneObject.CreateTemplate(Key).With(RectTransform.Stretch()).With(group);
-        var backdrop = OfficeUi.BackdropCloser(root, BackdropButtonId);
-
-        var panelRect = RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, Height));
-        var panel = root.Child("Panel").With(panelRect).With(new Image { Sprite = OfficeUi.Panel(), Type = ImageType.Sliced, Color = OfficeUi.Card });
-        var close = OfficeUi.CloseCross(panel, CloseButtonId);
+        var (root, group, backdrop, panelRect, panel, close) = OfficeUi.Dialog(Key, BackdropButtonId, CloseButtonId, new Vector2(Width, Height));
 
         panel.Child("LockBack")
             .With(OfficeUi.TopLeft(56f, 64f, 220f, 220f))

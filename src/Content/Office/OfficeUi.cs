@@ -87,6 +87,21 @@ internal static class OfficeUi
         return button;
     }
 
+    /// <summary>
+    /// A window template's frame: a stretched root with its canvas group, the closing backdrop, and a centred card
+    /// panel of <paramref name="size"/> with a close cross.
+    /// </summary>
+    public static (SceneObject Root, CanvasGroup Group, BaseButton Backdrop, RectTransform PanelRect, SceneObject Panel, BaseButton Close) Dialog(
+        string key, string backdropId, string closeId, Vector2 size)
+    {
+        var group = new CanvasGroup();
+        var root = SceneObject.CreateTemplate(key).With(RectTransform.Stretch()).With(group);
+        var backdrop = BackdropCloser(root, backdropId);
+        var panelRect = RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var panel = root.Child("Panel").With(panelRect).With(new Image { Sprite = Panel(), Type = ImageType.Sliced, Color = Card });
+        return (root, group, backdrop, panelRect, panel, CloseCross(panel, closeId));
+    }
+
     /// <summary>A dimmed full-screen backdrop that closes the window when tapped.</summary>
     public static BaseButton BackdropCloser(SceneObject root, string id)
     {
