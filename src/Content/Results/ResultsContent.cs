@@ -6,6 +6,7 @@ using Restorer.Engine.Assets;
 using Restorer.Engine.Scenes;
 using Restorer.Engine.UI;
 using Restorer.App.Boot;
+using Restorer.Progress.Tutorials;
 using Restorer.UI.Buttons;
 using static Restorer.Content.Hints.IconPainter;
 
@@ -36,6 +37,8 @@ public static class ResultsContent
             .With(new Image { Sprite = Icon("ResultCheck", Check), Color = OfficeUi.Ink, RaycastTarget = false });
         OfficeUi.Translated(root, "Label", RectTransform.At(new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(270f, 70f), pivot: new Vector2(0f, 0.5f)),
             "result_button", OfficeUi.Bold, 34f, OfficeUi.Ink, autoSize: true);
+        // A pointer at this button lives inside its group, so it shows only once the button does.
+        root.With(new PointerSettingsHolder { _settings = new PointerSettings { ParentType = PointerParent.Target, Target = root.GetComponent<RectTransform>(), OffsetPosition = true, Offset = new Vector2(0f, -104f) } });
         var result = new ResultButton { _button = button, _canvasGroup = group };
         holder.With(result);
         return result;

@@ -38,6 +38,8 @@ public static class InteriorCardViewTemplate
         var buy = StoreUi.PriceButton(root, "Buy",
             RectTransform.At(new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(250f, 76f), pivot: new Vector2(0.5f, 1f)), "store_buy", 32f);
 
+        // A pointer or frame at the buy button scrolls the whole card into view first.
+        buy.SceneObject.AddComponent(new Restorer.Progress.Tutorials.ScrollElementNormalizer { _scrollElement = rect });
         root.With(new InteriorCardView { _rect = rect, _name = name, _icon = icon, _buyButton = buy });
         return root;
     }

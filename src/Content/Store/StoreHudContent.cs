@@ -46,6 +46,7 @@ public static class StoreHudContent
             .With(new Image { Sprite = Icon("StoreBagIcon", Bag), Color = OfficeUi.Accent, RaycastTarget = false });
         OfficeUi.Translated(root, "Label", RectTransform.At(new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(160f, 56f), pivot: new Vector2(0f, 0.5f)),
             "store_button", OfficeUi.Bold, 32f, OfficeUi.HudInk, autoSize: true);
+        Tutorials.TutorialContent.AddUnlockAnimation(root);
         return button;
     }
 

@@ -75,6 +75,21 @@ public static class TutorialContent
         return (monologue, pointer, accent);
     }
 
+    /// <summary>
+    /// A lock over a button that its content keeps locked until a tutorial opens it: the overlay and the lock are
+    /// hidden until the animation plays, and block the button's clicks only while it plays.
+    /// </summary>
+    public static UnlockTutorialAnimation AddUnlockAnimation(SceneObject button)
+    {
+        var overlay = new Image { Sprite = OfficeUi.Panel(20), Type = ImageType.Sliced, Color = new Color(0.02f, 0.04f, 0.07f, 1f) };
+        var block = button.Child("UnlockBlock").With(RectTransform.Stretch()).With(overlay);
+        var lockRect = RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60f, 60f));
+        block.Child("Lock").With(lockRect).With(new Image { Sprite = TutorialSprites.Lock(), Color = Frame, RaycastTarget = false, PreserveAspect = true });
+        var animation = new UnlockTutorialAnimation { _blockObject = block, _background = overlay, _lock = lockRect };
+        button.AddComponent(animation);
+        return animation;
+    }
+
     private static (CutoutImage Image, CanvasGroup Group) Dimmer(SceneObject canvas, string name)
     {
         var image = new CutoutImage { Color = Dim };

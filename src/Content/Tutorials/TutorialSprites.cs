@@ -2,12 +2,13 @@ using Restorer.Engine.Rendering;
 
 namespace Restorer.Content.Tutorials;
 
-/// <summary>The tutorial's generated sprites: a rounded frame ring for accents and a pointing arrow.</summary>
+/// <summary>The tutorial's generated sprites: a rounded frame ring for accents, a pointing arrow and a lock.</summary>
 public static class TutorialSprites
 {
     private static Sprite? _frame;
     private static Sprite? _arrow;
     private static Sprite? _arrowUp;
+    private static Sprite? _lock;
 
     /// <summary>A rounded ring, sliced so it frames any size with an even line.</summary>
     public static Sprite Frame() => _frame ??= BuildFrame();
@@ -17,6 +18,12 @@ public static class TutorialSprites
 
     /// <summary>The same arrow pointing up, for buttons near the top of the screen.</summary>
     public static Sprite ArrowUp() => _arrowUp ??= BuildArrow("TutorialArrowUp", flip: true);
+
+    /// <summary>A padlock, its shackle open to the top, for buttons that are about to unlock.</summary>
+    public static Sprite Lock() => _lock ??= Hints.IconPainter.Icon("TutorialLock", p => Hints.IconPainter.Union(
+        Hints.IconPainter.Box(p, new System.Numerics.Vector2(32f, 42f), new System.Numerics.Vector2(18f, 14f), 4f),
+        Hints.IconPainter.Subtract(Hints.IconPainter.Ring(p, new System.Numerics.Vector2(32f, 26f), 11f, 3.5f),
+            Hints.IconPainter.Box(p, new System.Numerics.Vector2(32f, 36f), new System.Numerics.Vector2(16f, 8f)))));
 
     private static Sprite BuildFrame()
     {

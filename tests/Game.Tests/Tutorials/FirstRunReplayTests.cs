@@ -2,7 +2,10 @@ using System.Numerics;
 using Restorer.App.Boot;
 using Restorer.App.Loading;
 using Restorer.Content;
+using Restorer.Economy.Arrangement;
 using Restorer.Economy.Orders;
+using Restorer.Economy.Results;
+using Restorer.Economy.Store;
 using Restorer.Engine.Hosting;
 using Restorer.Engine.Injection;
 using Restorer.Engine.Input;
@@ -11,8 +14,11 @@ using Restorer.Engine.UI;
 using Restorer.Game.Tests.Balance;
 using Restorer.Progress.Tutorials;
 using Restorer.UI.Buttons;
+using Restorer.UI.Windows;
 using Restorer.World.Gameplay;
 using Restorer.World.Modes;
+using Restorer.World.Splats;
+using Restorer.World.Trash;
 
 namespace Restorer.Game.Tests.Tutorials;
 
@@ -29,7 +35,7 @@ public sealed class FirstRunReplayTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_is_led_from_the_office_into_the_first_order_each_step_on_its_own_condition()
+    public void A_new_player_is_led_through_the_whole_first_order_and_back_to_the_office_each_step_on_its_own_condition()
     {
         using var host = Boot();
         Assert.Equal("first_office", Tutorials(host).ActiveTutorial!.Id);
@@ -50,6 +56,94 @@ public sealed class FirstRunReplayTests : IDisposable
         Tap(host, "OrderDetailsStart");
         WaitForScene(host, SceneKey.Core);
 
+        LookAndWalk(host);
+        Assert.True(host.StepUntil(() => Completed(host, "first_order", 5), 900), Tail(host));
+        Assert.False(Tutorials(host).HasActiveTutorial);
+
+        // Trash and stains go through their scene components; every button the tutorial waits on is tapped.
+        foreach (var trash in host.Runtime.Scenes.FindObjectsOfType<TrashComponent>().Where(t => t.Model != null).ToList())
+            trash.PickUp(trash.Transform.Position);
+        WaitForStep(host, "first_splat", 1);
+        Tap(host, "ToolsGrid_Hands");
+        WaitForStep(host, "first_splat", 2);
+        host.StepSeconds(0.2f);
+        Tap(host, "ToolsGrid_Mop");
+        Assert.True(host.StepUntil(() => Completed(host, "first_splat", 2), 120), Tail(host));
+        Assert.True(host.StepUntil(() => Completed(host, "first_splat", 3), 900), Tail(host));
+
+        foreach (var splat in host.Runtime.Scenes.FindObjectsOfType<SplatSurface>().ToList()) splat.Clean();
+        var unlock = Scene(host).Resolve<IButtonService>().GetButton("OpenStore")!.GetComponent<UnlockTutorialAnimation>()!;
+        Assert.True(host.StepUntil(() => unlock.IsPlaying, 600), Tail(host));
+        WaitForStep(host, "first_store", 2);
+        Assert.Equal(1, Live<AccentPresenter>(host).ActiveCount);
+        Tap(host, "OpenStore");
+        WaitForStep(host, "first_store", 3);
+        Assert.True(Live<StoreWindow>(host).IsOpened);
+        Tap(host, "store_buy_pottedplant");
+        WaitForStep(host, "first_store", 4);
+        Tap(host, "ItemDetailsBuy");
+        WaitForStep(host, "first_store", 5);
+        Assert.True(PlaceWhereFree(host), "the rug found no free spot");
+        Assert.True(host.StepUntil(() => Completed(host, "first_store", 5), 900), Tail(host));
+
+        WaitForStep(host, "first_clean_find", 1);
+        Tap(host, "ToolsGrid_Mop");
+        WaitForStep(host, "first_clean_find", 2);
+        host.StepSeconds(0.2f);
+        Tap(host, "ToolsGrid_Hands");
+        WaitForStep(host, "first_clean_find", 3);
+        // The close-up is entered through the cleanable's own start, which is what the finder calls.
+        host.Runtime.Scenes.FindObjectsOfType<World.Cleaning.Cleaning>().First().Play();
+        Assert.True(host.StepUntil(() => Completed(host, "first_clean", 1), 900), Tail(host));
+        Assert.True(host.StepUntil(() => Completed(host, "first_clean_find", 3), 900), Tail(host));
+
+        WaitForStep(host, "first_finish", 1);
+        Assert.True(Live<ResultButton>(host).IsShown);
+        Tap(host, "ResultButton");
+        var results = Live<ResultsWindow>(host);
+        Assert.True(host.StepUntil(() => results.ButtonsShown, 1200), Tail(host));
+        WaitForStep(host, "first_finish", 2);
+        Assert.Equal(1, Live<PointerPresenter>(host).ActiveCount);
+        Tap(host, "ResultsContinue");
+        WaitForScene(host, SceneKey.Shelter);
+        Assert.Equal("first_back", Tutorials(host).ActiveTutorial?.Id);
+        Assert.True(host.StepUntil(() => Completed(host, "first_back", 1), 900), Tail(host));
+
+        Assert.False(Tutorials(host).HasActiveTutorial);
+        Assert.False(Tutorials(host).HasNotCompletedTutorial());
+        Assert.Equal(OrderStatus.Completed, Scene(host).Resolve<OrdersService>().Orders.Single(o => o.Data.Id == first.Id).Data.Status);
+    }
+
+    [Fact]
+    public void A_restart_inside_the_order_after_looking_and_walking_resumes_at_the_trash_hint()
+    {
+        using (var host = Boot())
+        {
+            host.StepSeconds(5.5f);
+            Tap(host, "OpenOrders");
+            host.StepSeconds(1.5f);
+            Tap(host, "orderDetails_1");
+            host.StepSeconds(1.5f);
+            Tap(host, "OrderDetailsStart");
+            WaitForScene(host, SceneKey.Core);
+            LookAndWalk(host);
+            host.Quit();
+        }
+
+        using (var host = Boot())
+        {
+            Assert.Equal("first_order", Tutorials(host).ActiveTutorial!.Id);
+            host.StepSeconds(1f);
+            Assert.DoesNotContain(host.Runtime.Scenes.FindObjectsOfType<BaseWindow>(includeInactive: true), w => w.IsOpened && w is LookWindow or MovementWindow);
+            Assert.Single(Scene(host).Resolve<MonologueService>().Requests);
+            Assert.True(host.StepUntil(() => Completed(host, "first_order", 5), 900), Tail(host));
+            Assert.DoesNotContain(host.Log.Lines, l => l.Contains("tutorialStepCompleted") && l.Contains("\"first_order\"") && l.Contains("\"step_number\":1,"));
+        }
+    }
+
+    /// <summary>The look and walk steps of the order, each passed by what it asks for.</summary>
+    private void LookAndWalk(HeadlessHost host)
+    {
         host.StepSeconds(2.5f);
         Assert.Equal("first_order", Tutorials(host).ActiveTutorial!.Id);
         Assert.True(Live<LookWindow>(host).IsOpened);
@@ -61,7 +155,7 @@ public sealed class FirstRunReplayTests : IDisposable
             host.Step(2);
         }
 
-        Assert.True(Completed(host, "first_order", 2), string.Join("\n", host.Log.Lines.TakeLast(20)));
+        Assert.True(Completed(host, "first_order", 2), Tail(host));
         host.StepSeconds(1f);
         Assert.True(Live<MovementWindow>(host).IsOpened);
         Tap(host, "MovementWindowClose");
@@ -69,10 +163,37 @@ public sealed class FirstRunReplayTests : IDisposable
         host.Input.Press(Key.W);
         host.StepUntil(() => Completed(host, "first_order", 4), 600);
         host.Input.Release(Key.W);
-        Assert.True(Completed(host, "first_order", 4), string.Join("\n", host.Log.Lines.TakeLast(20)));
-        host.StepSeconds(9f);
-        Assert.False(Tutorials(host).HasActiveTutorial);
+        Assert.True(Completed(host, "first_order", 4), Tail(host));
     }
+
+    /// <summary>
+    /// Steps back into the room, looks down at the floor and turns round with the mouse, pressing F at each stop,
+    /// until the carried item is down.
+    /// </summary>
+    private static bool PlaceWhereFree(HeadlessHost host)
+    {
+        var arrangement = Scene(host).Resolve<ItemArrangementService>();
+        if (!host.StepUntil(() => arrangement.Target != null, 300)) return false;
+        host.Input.Press(Key.S);
+        host.StepSeconds(1f);
+        host.Input.Release(Key.S);
+        for (var turn = 0; turn < 24 && arrangement.Target != null; turn++)
+        {
+            host.StepSeconds(0.8f);
+            host.Input.Press(Key.F);
+            host.Step(3);
+            host.Input.Release(Key.F);
+            host.Step(2);
+            host.Input.MoveMouseBy(new Vector2(turn < 4 ? 0f : 90f, turn < 4 ? -80f : (turn % 2 == 0 ? -40f : 40f)));
+        }
+
+        return arrangement.Target == null;
+    }
+
+    private static void WaitForStep(HeadlessHost host, string tutorial, int step)
+        => Assert.True(host.StepUntil(() => Started(host, tutorial, step), 900), $"{tutorial} step {step} never started:\n" + Tail(host));
+
+    private static string Tail(HeadlessHost host) => string.Join("\n", host.Log.Lines.TakeLast(30));
 
     [Fact]
     public void A_restart_in_the_orders_list_resumes_there_with_the_list_open_again()
@@ -143,13 +264,19 @@ public sealed class FirstRunReplayTests : IDisposable
     private static T Live<T>(HeadlessHost host) where T : Component
         => host.Runtime.Scenes.FindObjectsOfType<T>(includeInactive: true).First(c => !c.SceneObject.IsDestroyPending && !c.SceneObject.IsDestroyed);
 
-    private static bool Completed(HeadlessHost host, string tutorial, int step)
-        => host.Log.Lines.Any(l => l.Contains("tutorialStepCompleted") && l.Contains($"\"tutorial_id\":\"{tutorial}\"") && l.Contains($"\"step_number\":{step},"));
+    private static bool Completed(HeadlessHost host, string tutorial, int step) => Reported(host, "tutorialStepCompleted", tutorial, step);
+
+    private static bool Started(HeadlessHost host, string tutorial, int step) => Reported(host, "tutorialStepStarted", tutorial, step);
+
+    private static bool Reported(HeadlessHost host, string name, string tutorial, int step)
+        => host.Log.Lines.Any(l => l.Contains(name) && l.Contains($"\"tutorial_id\":\"{tutorial}\"") && l.Contains($"\"step_number\":{step},"));
 
     /// <summary>Holds Tab for a free cursor as a player does, and taps the live button of that id where it is on screen.</summary>
     private void Tap(HeadlessHost host, string id)
     {
-        var button = Scene(host).Resolve<IButtonService>().GetButton(id) ?? throw new InvalidOperationException("no button " + id);
+        // Pooled views keep their ids while put away, so the live one is the one on screen.
+        var button = host.Runtime.Scenes.FindObjectsOfType<BaseButton>().FirstOrDefault(b => b.Id == id && b.IsActiveAndEnabled
+            && !b.SceneObject.IsDestroyPending) ?? throw new InvalidOperationException("no button " + id + " on screen");
         host.Input.Press(Key.Tab);
         host.Step(2);
         _pointer.Tap(button.GetComponent<RectTransform>()!.ScreenRect.Center);

@@ -8,7 +8,14 @@ namespace Restorer.Game.Tests.Tutorials;
 /// </summary>
 internal static class FirstRunSave
 {
-    public static readonly string[] FirstRunTutorials = { "first_office", "first_order", "first_clean", "first_splat", "first_store" };
+    /// <summary>Every row of the shipped tutorial sheet, so a row added there never holds another feature's replay.</summary>
+    public static readonly string[] FirstRunTutorials = ShippedIds();
+
+    private static string[] ShippedIds()
+    {
+        var balance = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Balance_default.json")));
+        return Newtonsoft.Json.Linq.JArray.Parse((string)balance["tutorial"]!).Select(r => (string)r["Id"]!).ToArray();
+    }
 
     /// <summary>Writes that save into a data folder that has none yet; a restart on the same folder keeps what was played.</summary>
     public static void Write(string dataDir)

@@ -12,7 +12,7 @@ namespace Restorer.Game.Tests.Tutorials;
 public sealed class FirstRunTutorialContentTests
 {
     // The office act runs on a new save's first scene; every later act runs inside the order.
-    private static readonly string[] OfficeRows = { "first_office" };
+    private static readonly string[] OfficeRows = { "first_office", "first_back" };
 
     [Fact]
     public void Every_button_id_a_step_condition_or_trigger_names_exists_in_the_scene_of_its_row()
@@ -23,15 +23,23 @@ public sealed class FirstRunTutorialContentTests
         var orders = OrdersContent.Configuration();
         var office = hud.Concat(ButtonIds(OrdersWindowTemplate.Build())).Concat(ButtonIds(OrderDetailsWindowTemplate.Build()))
             .Concat(Enumerable.Range(1, orders.OrdersPerDay).Select(n => orders.DetailsButtonIdPrefix + n)).ToHashSet();
-        var order = hud.Concat(ButtonIds(TutorialWindowTemplates.BuildLook())).Concat(ButtonIds(TutorialWindowTemplates.BuildMovement())).ToHashSet();
+        // In the order: the HUD with its tools and result button, the tutorial windows, the store with its cards, the results.
+        var order = hud.Concat(ButtonIds(TutorialWindowTemplates.BuildLook())).Concat(ButtonIds(TutorialWindowTemplates.BuildMovement()))
+            .Concat(ButtonIds(Restorer.Content.Store.StoreWindowTemplate.Build())).Concat(ButtonIds(Restorer.Content.Store.ItemDetailsWindowTemplate.Build()))
+            .Concat(Restorer.Content.Interior.InteriorContent.Configuration()._items.Select(i => i.ButtonId))
+            .Concat(Restorer.Content.Tools.ToolsContent.Configuration()._tools.Select(t => t.ButtonId))
+            .Concat(ButtonIds(Restorer.Content.Results.ResultsWindowTemplate.Build()))
+            .Append(Restorer.Content.Results.ResultsContent.ResultButtonId).ToHashSet();
 
         var missing = new List<string>();
         foreach (var row in rows)
         {
             var id = (string)row["Id"]!;
             var scene = OfficeRows.Contains(id) ? office : order;
-            // A button trigger listens where its click happens: the order is started from the office.
-            if ((string?)row["TriggerType"] == "Button" && (string?)JObject.Parse((string)row["TriggerJSON"]!)["ButtonId"] is { } trigger && !office.Contains(trigger))
+            // A button trigger listens where its click happens: the order is started from the office, and the way
+            // back is taken from the results inside the order.
+            if ((string?)row["TriggerType"] == "Button" && (string?)JObject.Parse((string)row["TriggerJSON"]!)["ButtonId"] is { } trigger
+                && !office.Contains(trigger) && !order.Contains(trigger))
                 missing.Add($"{id}: trigger {trigger}");
             foreach (var named in NamedButtons(row))
                 if (!scene.Contains(named)) missing.Add($"{id}: {named}");
