@@ -43,14 +43,19 @@ public static class StoreHudContent
             OpenStoreButtonId, new OpenStoreWindowButton());
         root.Child("Icon")
             .With(RectTransform.At(new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(48f, 48f), pivot: new Vector2(0f, 0.5f)))
-            .With(new Image { Sprite = Icon("StoreBagIcon", Bag), Color = OfficeUi.Accent, RaycastTarget = false });
+            .With(new Image { Sprite = Icon("StoreCartIcon", Cart), Color = OfficeUi.Accent, RaycastTarget = false });
         OfficeUi.Translated(root, "Label", RectTransform.At(new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(160f, 56f), pivot: new Vector2(0f, 0.5f)),
             "store_button", OfficeUi.Bold, 32f, OfficeUi.HudInk, autoSize: true);
         Tutorials.TutorialContent.AddUnlockAnimation(root);
         return button;
     }
 
-    private static float Bag(Vector2 p) => Union(
-        Box(p, new Vector2(32f, 40f), new Vector2(20f, 16f), 4f),
-        Subtract(Ring(p, new Vector2(32f, 22f), 10f, 3f), Box(p, new Vector2(32f, 30f), new Vector2(14f, 6f))));
+    // A cart rather than a bag: a bag with a handle reads as the padlock the unlock animation takes off.
+    private static float Cart(Vector2 p) => Union(
+        Capsule(p, new Vector2(5f, 12f), new Vector2(13f, 12f), 3f),
+        Capsule(p, new Vector2(13f, 12f), new Vector2(20f, 44f), 3f),
+        Box(p, new Vector2(37f, 29f), new Vector2(18f, 10f), 3f),
+        Capsule(p, new Vector2(20f, 45f), new Vector2(52f, 45f), 3f),
+        Circle(p, new Vector2(25f, 54f), 5f),
+        Circle(p, new Vector2(48f, 54f), 5f));
 }
