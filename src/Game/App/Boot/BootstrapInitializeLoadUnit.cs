@@ -1,5 +1,4 @@
 using Restorer.Engine.Loop;
-using Restorer.Engine.Tasks;
 using Restorer.Services.Balance;
 using Restorer.Services.Input;
 
@@ -26,8 +25,6 @@ public sealed class BootstrapInitializeLoadUnit
         _clock.TargetFrameRate = 60;
         progress?.Report(0.75f);
         await _balanceLoader.Load();
-        // Both read and compile a good deal on first use; apart, neither makes a frame the window visibly stalls on.
-        await GameTask.NextFrame();
         _input.LoadDocument();
         progress?.Report(1f);
     }
