@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Play the game:  ./run.sh [--data-dir DIR] [--quit-after SECONDS] [--screenshot-after SECONDS PATH]
 # Checks the .NET SDK and the native libraries the window needs (installing those on Debian when it can),
-# builds the desktop host in Release and starts it with your options.
+# builds the desktop host in Release (compiled ahead of time where it can be) and starts it with your options.
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -47,12 +47,21 @@ fi
 
 build_log=$(mktemp)
 trap 'rm -f "$build_log"' EXIT
-if ! dotnet build src/Desktop -c Release -v q -nologo >"$build_log" 2>&1; then
-  cat "$build_log" >&2
-  echo "The build failed." >&2
-  exit 1
+# Compiled ahead of time (ReadyToRun) for this machine, so the start-up does not wait for the JIT; the first time this
+# fetches the compiler package like any other NuGet package. Where that cannot be done, a plain build runs the same game.
+rid=$(dotnet --info 2>/dev/null | awk '$1 == "RID:" { print $2; exit }')
+game=src/Desktop/bin/Release/ready/Restorer.Desktop.dll
+if [ -z "$rid" ] || ! dotnet publish src/Desktop -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true \
+    -o src/Desktop/bin/Release/ready -v q -nologo >"$build_log" 2>&1; then
+  echo "Could not compile the game ahead of time here; building it plainly (it starts a little slower)." >&2
+  game=src/Desktop/bin/Release/net10.0/Restorer.Desktop.dll
+  if ! dotnet build src/Desktop -c Release -v q -nologo >"$build_log" 2>&1; then
+    cat "$build_log" >&2
+    echo "The build failed." >&2
+    exit 1
+  fi
 fi
 
 rm -f "$build_log"
 trap - EXIT
-exec dotnet src/Desktop/bin/Release/net10.0/Restorer.Desktop.dll "$@"
+exec dotnet "$game" "$@"

@@ -2,12 +2,18 @@
 # Launch to a usable office, in a 1280x720 window on a private Xvfb (needs xvfb).
 # Run by hand: bench/startup.sh [RUNS]   (default: 8). Each run is a fresh process; "fresh" runs start with an
 # empty data folder, "returning" runs with the folder a previous run saved into. Prints the median seconds
-# from launch of each start-up step the game logs.
+# from launch of each start-up step the game logs, and of the longest frame between the window opening and
+# the loading screen gone.
 set -eu
 here=$(cd "$(dirname "$0")/.." && pwd)
 runs=${1:-8}
-dotnet build "$here/src/Desktop" -c Release -v q -nologo >/dev/null
-game="${GAME_DLL:-$here/src/Desktop/bin/Release/net10.0/Restorer.Desktop.dll}"
+# Built as run.sh builds it: compiled ahead of time for this machine. GAME_DLL measures another build instead.
+if [ -z "${GAME_DLL:-}" ]; then
+  rid=$(dotnet --info 2>/dev/null | awk '$1 == "RID:" { print $2; exit }')
+  dotnet publish "$here/src/Desktop" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true \
+    -o "$here/src/Desktop/bin/Release/ready" -v q -nologo >/dev/null
+fi
+game="${GAME_DLL:-$here/src/Desktop/bin/Release/ready/Restorer.Desktop.dll}"
 work=$(mktemp -d)
 export game work runs
 xvfb-run -a -s "-screen 0 1280x720x24 -nolisten tcp" bash -c '

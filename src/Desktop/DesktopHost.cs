@@ -162,7 +162,11 @@ public sealed class DesktopHost
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             _runtime.Step(_window.FrameTime);
             if (_options.FrameStats) _frameStats.Add(PlayerActing(), Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
-            if (!_startup.Reported) NoteStartup();
+            if (!_startup.Reported)
+            {
+                _startup.AddFrame(Stopwatch.GetElapsedTime(frameStart).TotalSeconds);
+                NoteStartup();
+            }
             if (_options.HoldLoadingSeconds is { } hold && !_holdStarted) TryHoldLoading(hold);
             if (_options.OpenWindow is { } window && !_windowOpened) TryOpenWindow(window);
             if (_options.TutorialSheetFile is { } sheetFile && !_tutorialSheetInstalled) TryInstallTutorialSheet(sheetFile);
@@ -352,7 +356,19 @@ public sealed class DesktopHost
         if (scene == GameContent.BootScene) _startup.Mark("boot scene");
         if (scene != SceneKey.Shelter) return;
         _startup.Mark("office scene");
-        if (OfficeEntered(out _)) _startup.Report("loading screen gone (office usable)");
+        // Faded out, the screen no longer takes the pointer: the office is in view and answers the player.
+        if (LiveLoadingScreen() is { _canvasGroup.BlocksRaycasts: false }) _startup.Mark("office usable (loading screen faded)");
+        if (OfficeEntered(out _))
+        {
+            _startup.Mark("office usable (loading screen faded)");
+            _startup.Report("loading screen gone");
+        }
+    }
+
+    private LoadingScreen? LiveLoadingScreen()
+    {
+        var root = _runtime.Scenes.FindObjectsOfType<BootstrapScope>(includeInactive: true).FirstOrDefault()?.Container;
+        return root != null && root.TryResolve<LoadingScreenService>(out var screens) ? screens.Screen : null;
     }
 
     private bool OfficeEntered(out LoadingScreenService screens)

@@ -10,6 +10,7 @@ public sealed class StartupTimes
     private readonly List<(string Step, double Seconds)> _steps = new();
     private readonly HashSet<string> _seen = new();
     private bool _reported;
+    private double _longestFrame;
 
     /// <summary>Notes the first time <paramref name="step"/> is reached.</summary>
     public void Mark(string step)
@@ -18,13 +19,19 @@ public sealed class StartupTimes
         _steps.Add((step, (DateTime.UtcNow - _launched).TotalSeconds));
     }
 
-    /// <summary>Notes the last step and logs the whole line.</summary>
+    /// <summary>Notes a frame of the start-up, so the line can tell the longest one.</summary>
+    public void AddFrame(double seconds)
+    {
+        if (!_reported) _longestFrame = Math.Max(_longestFrame, seconds);
+    }
+
+    /// <summary>Notes the last step and logs the whole line, with the longest frame since the window opened.</summary>
     public void Report(string lastStep)
     {
         if (_reported) return;
         Mark(lastStep);
         _reported = true;
-        var steps = string.Join(", ", _steps.Select(s => $"{s.Step} {s.Seconds:F3} s"));
+        var steps = string.Join(", ", _steps.Select(s => $"{s.Step} {s.Seconds:F3} s").Append($"longest frame {_longestFrame:F3} s"));
         EngineLog.Write(LogLevel.Debug, DesktopHost.Tag, $"Start-up from launch: {steps}");
     }
 

@@ -40,11 +40,17 @@ internal static class MainThemeTrack
 
     private static AudioClip Make()
     {
-        var mix = Synth.Mix(
-            Synth.Gain(Synth.Render(MelodyNotes(), Length, loop: true), 0.55f),
-            Synth.Gain(Synth.Render(PadNotes(), Length, loop: true), 0.45f),
-            Synth.Gain(Synth.LowPass(Synth.Render(BassNotes(), Length, loop: true), 700f), 0.6f),
-            Synth.Gain(Synth.HighPass(Synth.Render(ShakerNotes(), Length, loop: true, seed: 97), 5000f), 0.5f));
+        // The voices are independent, so each renders on a worker of its own; the boot waits for the slowest alone.
+        var voices = new Func<float[]>[]
+        {
+            () => Synth.Gain(Synth.Render(MelodyNotes(), Length, loop: true), 0.55f),
+            () => Synth.Gain(Synth.Render(PadNotes(), Length, loop: true), 0.45f),
+            () => Synth.Gain(Synth.LowPass(Synth.Render(BassNotes(), Length, loop: true), 700f), 0.6f),
+            () => Synth.Gain(Synth.HighPass(Synth.Render(ShakerNotes(), Length, loop: true, seed: 97), 5000f), 0.5f),
+        };
+        var rendered = new float[voices.Length][];
+        Parallel.For(0, voices.Length, i => rendered[i] = voices[i]());
+        var mix = Synth.Mix(rendered);
         Synth.LowPass(mix, 9000f);
         return new AudioClip("MainTheme", Synth.Normalize(mix, 0.8f), streamed: true);
     }

@@ -1,3 +1,4 @@
+using Restorer.Content.Textures;
 using System.Numerics;
 using Restorer.App.Boot;
 using Restorer.Engine.Assets;
@@ -16,7 +17,7 @@ public static class HintsContent
     public static void Register(AssetCatalogue assets)
     {
         assets.AddTemplate(AssetKey.HintView, HintViewTemplate.Build);
-        assets.AddAtlas(AssetKey.MainAtlas, HintIcons.BuildAtlas, AssetLabel.Atlas);
+        assets.AddPaintedAtlas(AssetKey.MainAtlas, HintIcons.BuildAtlas, AssetLabel.Atlas);
     }
 
     /// <summary>One hint per type, with its text token and its icon.</summary>

@@ -1,3 +1,4 @@
+using Restorer.Content.Textures;
 using System.Numerics;
 using Restorer.App.Boot;
 using Restorer.Economy.Interior;
@@ -69,7 +70,7 @@ public static class InteriorContent
     public static void Register(AssetCatalogue assets)
     {
         foreach (var (_, _, prefab, _) in Items) assets.AddTemplate(prefab, () => InteriorItemTemplates.Build(prefab), AssetLabel.Items);
-        assets.AddAtlas(AssetKey.ItemsIconsAtlas, ItemIcons.BuildAtlas, AssetLabel.Atlas);
+        assets.AddPaintedAtlas(AssetKey.ItemsIconsAtlas, ItemIcons.BuildAtlas, AssetLabel.Atlas);
     }
 
     /// <summary>The items standing in a location when it is first entered; instance ids are unique per location.</summary>

@@ -1,3 +1,4 @@
+using Restorer.Content.Textures;
 using Restorer.Engine.Assets;
 using Restorer.App.Boot;
 
@@ -13,6 +14,6 @@ public static class OfficeContent
         assets.AddTemplate(QuestWindowTemplate.Key, QuestWindowTemplate.Build, AssetLabel.Windows);
         assets.AddTemplate(OrderViewTemplate.Key, OrderViewTemplate.Build);
         assets.AddTemplate(ResourceViewTemplate.Key, ResourceViewTemplate.Build);
-        assets.AddAtlas(AssetKey.OrdersIconsAtlas, Orders.ClientPortraits.BuildAtlas, AssetLabel.Atlas);
+        assets.AddPaintedAtlas(AssetKey.OrdersIconsAtlas, Orders.ClientPortraits.BuildAtlas, AssetLabel.Atlas);
     }
 }

@@ -70,7 +70,7 @@ public static class LoadingScreenTemplate
             _loadingInfo = description,
             _canvasGroup = group,
             _barSpeed = 1.5f,
-            _fadeOutDuration = 0.35f,
+            _fadeOutDuration = 0.2f,
         });
         return root;
     }

@@ -1,3 +1,4 @@
+using Restorer.Content.Textures;
 using System.Numerics;
 using Restorer.App.Boot;
 using Restorer.Economy.Interior;
@@ -30,7 +31,7 @@ public static class ToolsContent
         assets.AddTemplate(MopPrefabId, HeldToolTemplates.BuildMop, AssetLabel.Items);
         assets.AddTemplate(AssetKey.ItemView, ItemViewTemplate.Build);
         // The interior icons join this atlas once they exist; until then it holds the tool icons alone.
-        if (!assets.Contains(AssetKey.ItemsIconsAtlas)) assets.AddAtlas(AssetKey.ItemsIconsAtlas, ToolIcons.BuildAtlas, AssetLabel.Atlas);
+        if (!assets.Contains(AssetKey.ItemsIconsAtlas)) assets.AddPaintedAtlas(AssetKey.ItemsIconsAtlas, ToolIcons.BuildAtlas, AssetLabel.Atlas);
     }
 
     /// <summary>Hands first: the player starts every scene with bare hands.</summary>

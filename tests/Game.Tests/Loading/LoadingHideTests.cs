@@ -32,6 +32,28 @@ public class LoadingHideTests
     }
 
     [Fact]
+    public void Once_faded_the_screen_lets_the_pointer_through_for_the_rest_of_its_wait()
+    {
+        using var f = new LoadingFixture();
+        var unit = f.Unit("unit");
+        f.Request(unit);
+        f.Step();
+        unit.Finish();
+        f.Step();
+        var screen = f.Service.Screen!;
+        var centre = f.Runtime.UiScreen.Size / 2f;
+        Assert.True(f.Runtime.UiInput.IsOverUI(centre));
+
+        f.Service.Hide();
+        f.Step();
+        Assert.True(f.Runtime.UiInput.IsOverUI(centre));
+        f.StepSeconds(screen._fadeOutDuration);
+
+        Assert.False(screen.IsDestroyed);
+        Assert.False(f.Runtime.UiInput.IsOverUI(centre));
+    }
+
+    [Fact]
     public void A_request_during_the_fade_runs_on_a_new_screen_from_a_newly_loaded_template()
     {
         using var f = new LoadingFixture();

@@ -57,12 +57,14 @@ public sealed class LoadingScreen : Behaviour, IProgress<float>
         OnComplete?.Invoke();
     }
 
-    /// <summary>Fades the screen out, then waits as long again (both in real time).</summary>
+    /// <summary>Fades the screen out, then waits as long again (both in real time); once faded it lets the pointer through.</summary>
     public async Task Hide()
     {
         await Tween.To(() => _canvasGroup.Alpha, a => _canvasGroup.Alpha = a, 0f, _fadeOutDuration)
             .SetUnscaledTime()
             .SetLink(this);
+        // Invisible, it must not swallow the clicks meant for what is now in view.
+        _canvasGroup.BlocksRaycasts = false;
         await GameTask.Delay((int)(_fadeOutDuration * 1000f) / 1000f, unscaled: true);
     }
 
