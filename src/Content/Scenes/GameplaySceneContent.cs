@@ -32,6 +32,9 @@ public static class GameplaySceneContent
         scope._autoInjectGameObjects.Add(Economy.EconomyHudContent.BuildExperienceView(hudLayer).SceneObject);
         scope._autoInjectGameObjects.Add(Settings.SettingsContent.BuildHudButton(hudLayer).SceneObject);
         scope._autoInjectGameObjects.AddRange(Office.OfficeHudContent.Build(hudLayer));
+        // In the office a player left idle is shown where the work comes from.
+        if (scope is ShelterScope && hudLayer.GetComponentsInChildren<Restorer.Economy.Orders.OpenOrdersWindowButton>(includeInactive: true).FirstOrDefault() is { } orders)
+            scope._autoInjectGameObjects.Add(Tutorials.TutorialContent.AddIdleHint(orders.SceneObject));
         scope._autoInjectGameObjects.AddRange(Store.StoreHudContent.Build(hudLayer));
         scope._autoInjectGameObjects.Add(arrangementInputUI.SceneObject);
         Tutorials.TutorialContent.Build(scene, scope);

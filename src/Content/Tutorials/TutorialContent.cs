@@ -156,9 +156,24 @@ public static class TutorialContent
         return view;
     }
 
-    private static PointerView PointerTemplate()
+    private static PointerView PointerTemplate() => Pointer(SceneObject.CreateTemplate("PointerView"));
+
+    /// <summary>
+    /// An idle hint over <paramref name="button"/>: a pointer at it that shows now and then while the player is left
+    /// to themselves. Returns the object whose components the scene's scope must inject.
+    /// </summary>
+    public static SceneObject AddIdleHint(SceneObject button)
     {
-        var root = SceneObject.CreateTemplate("PointerView");
+        var holder = button.Child("IdleHint").With(RectTransform.Stretch());
+        var pointer = Pointer(holder.Child("Pointer"));
+        pointer._rectTransform.AnchoredPosition = new Vector2(0f, -92f);
+        var hint = new HintPointerView { _pointerView = pointer };
+        holder.With(hint).With(new IdleHintReadiness { _hint = hint });
+        return holder;
+    }
+
+    private static PointerView Pointer(SceneObject root)
+    {
         var rect = RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
         root.With(rect);
         var arrow = TutorialSprites.Arrow();
