@@ -155,5 +155,6 @@ public sealed class Text : Graphic
         return TextLayout.Build(font, DisplayedText, MathF.Max(1f, MinSize), Wrap ? rect.Width : null);
     }
 
-    private sealed record LayoutKey(Font Font, string Value, float FontSize, bool Wrap, bool AutoSize, float MinSize, float MaxSize, float Width, float Height);
+    // A struct, so checking the cached layout on every draw allocates nothing.
+    private readonly record struct LayoutKey(Font Font, string Value, float FontSize, bool Wrap, bool AutoSize, float MinSize, float MaxSize, float Width, float Height);
 }
