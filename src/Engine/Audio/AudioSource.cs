@@ -14,7 +14,7 @@ public sealed class AudioSource : Behaviour
     private AudioVoice? _main;
     private List<AudioVoice> _oneShots = new();
     // Ended voices the system no longer holds, kept so repeated sounds (footsteps, wipes) allocate none.
-    private readonly List<AudioVoice> _spareVoices = new();
+    private List<AudioVoice> _spareVoices = new();
     private bool _paused;
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -162,7 +162,7 @@ public sealed class AudioSource : Behaviour
         _system = null;
         _main = null;
         _oneShots = new List<AudioVoice>();
-        _spareVoices.Clear();
+        _spareVoices = new List<AudioVoice>();
         _paused = false;
         Stopped = null;
     }
