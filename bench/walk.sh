@@ -1,17 +1,25 @@
 #!/usr/bin/env bash
 # Frame time in a room, in a 1280x720 window on a private Xvfb (needs xvfb and xdotool).
-# Run by hand: bench/walk.sh [LOCATION] [walk|wipe]   (defaults: flat, walk)
+# Run by hand: bench/walk.sh [LOCATION] [walk|wipe] [returning|first-run]   (defaults: flat, walk, returning)
 #   walk: the player walks back and forth; wipe: the close-up view of the room's window, wiped by dragging.
+#   returning: a save with the first-run tutorial done, so the figures are those of steady play;
+#   first-run: a fresh data folder, with the tutorial's own views on screen.
 # Prints the game's own frame statistics line: 600 frames counted from the first frame with a movement key
 # (walk) or the mouse button (wipe) held; median, p95 and worst frame, allocation per frame and per second.
 set -eu
 here=$(cd "$(dirname "$0")/.." && pwd)
 location=${1:-flat}
 mode=${2:-walk}
-case "$mode" in walk|wipe) ;; *) echo "usage: bench/walk.sh [LOCATION] [walk|wipe]" >&2; exit 2;; esac
+player=${3:-returning}
+usage="usage: bench/walk.sh [LOCATION] [walk|wipe] [returning|first-run]"
+case "$mode" in walk|wipe) ;; *) echo "$usage" >&2; exit 2;; esac
+case "$player" in returning|first-run) ;; *) echo "$usage" >&2; exit 2;; esac
 dotnet build "$here/src/Desktop" -c Release -v q -nologo >/dev/null
 game="${GAME_DLL:-$here/src/Desktop/bin/Release/net10.0/Restorer.Desktop.dll}"
 data=$(mktemp -d)
+if [ "$player" = returning ]; then
+  printf '%s' '{"PlayerData":"{\"TutorialDataContainer\":\"{\\\"Completed\\\":[\\\"first_office\\\",\\\"first_order\\\",\\\"first_clean\\\",\\\"first_splat\\\",\\\"first_store\\\"]}\"}"}' >"$data/prefs.json"
+fi
 export location mode game data
 xvfb-run -a -s "-screen 0 1280x720x24 -nolisten tcp" bash -c '
   extra=""
@@ -40,5 +48,5 @@ xvfb-run -a -s "-screen 0 1280x720x24 -nolisten tcp" bash -c '
   done
   kill -TERM $pid; wait $pid || true'
 line=$(grep -h "Frame stats" "$data/restorer.log" || true)
-if [ -n "$line" ]; then echo "$location $mode: ${line#*: }; load average $(cut -d' ' -f1-3 /proc/loadavg)"; else echo "no frame statistics were logged (see $data/restorer.log)"; exit 1; fi
+if [ -n "$line" ]; then echo "$location $mode $player: ${line#*: }; load average $(cut -d' ' -f1-3 /proc/loadavg)"; else echo "no frame statistics were logged (see $data/restorer.log)"; exit 1; fi
 rm -rf "$data"

@@ -13,6 +13,8 @@ public sealed class AudioSource : Behaviour
     private AudioSystem? _system;
     private AudioVoice? _main;
     private List<AudioVoice> _oneShots = new();
+    // Ended voices the system no longer holds, kept so repeated sounds (footsteps, wipes) allocate none.
+    private List<AudioVoice> _spareVoices = new();
     private bool _paused;
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -87,21 +89,26 @@ public sealed class AudioSource : Behaviour
             return;
         }
 
-        var system = Ready("play " + Clip.Name);
+        var system = Ready(Clip);
         if (system == null) return;
-        if (_main != null) system.EndVoice(_main);
+        if (_main != null)
+        {
+            system.EndVoice(_main);
+            _spareVoices.Add(_main);
+        }
+
         _paused = false;
-        _main = system.StartVoice(new AudioVoice(this, Clip, oneShot: false, volumeScale: 1f));
+        _main = system.StartVoice(VoiceFor(Clip, oneShot: false, volumeScale: 1f));
     }
 
     /// <summary>Plays <paramref name="clip"/> once on top of whatever this source plays, at <paramref name="volumeScale"/> times its volume.</summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var system = Ready("play " + clip.Name);
+        var system = Ready(clip);
         if (system == null) return;
         var scale = float.IsNaN(volumeScale) ? 0f : MathF.Max(0f, volumeScale);
-        var voice = system.StartVoice(new AudioVoice(this, clip, oneShot: true, volumeScale: scale));
+        var voice = system.StartVoice(VoiceFor(clip, oneShot: true, volumeScale: scale));
         if (voice != null) _oneShots.Add(voice);
     }
 
@@ -132,8 +139,19 @@ public sealed class AudioSource : Behaviour
     internal void OnVoicesEnded()
     {
         var wasPlaying = IsPlaying;
-        if (_main is { Ended: true }) _main = null;
-        _oneShots.RemoveAll(v => v.Ended);
+        if (_main is { Ended: true })
+        {
+            _spareVoices.Add(_main);
+            _main = null;
+        }
+
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
+        {
+            if (!_oneShots[i].Ended) continue;
+            _spareVoices.Add(_oneShots[i]);
+            _oneShots.RemoveAt(i);
+        }
+
         if (!IsPlaying) _paused = false;
         if (wasPlaying && !IsPlaying) RaiseStopped();
     }
@@ -144,27 +162,50 @@ public sealed class AudioSource : Behaviour
         _system = null;
         _main = null;
         _oneShots = new List<AudioVoice>();
+        _spareVoices = new List<AudioVoice>();
         _paused = false;
         Stopped = null;
     }
 
-    private AudioSystem? Ready(string what)
+    private AudioSystem? Ready(AudioClip clip)
     {
         if (!IsActiveAndEnabled)
         {
-            EngineLog.Warning($"{this} cannot {what}: the source is not active and enabled.");
+            EngineLog.Warning($"{this} cannot play {clip.Name}: the source is not active and enabled.");
             return null;
         }
 
         _system ??= AudioSystem.Find(this);
-        if (_system == null) EngineLog.Warning($"{this} cannot {what}: no audio system runs this scene.");
+        if (_system == null) EngineLog.Warning($"{this} cannot play {clip.Name}: no audio system runs this scene.");
         return _system;
+    }
+
+    private AudioVoice VoiceFor(AudioClip clip, bool oneShot, float volumeScale)
+    {
+        if (_spareVoices.Count == 0) return new AudioVoice(this, clip, oneShot, volumeScale);
+        var voice = _spareVoices[^1];
+        _spareVoices.RemoveAt(_spareVoices.Count - 1);
+        voice.Reuse(clip, oneShot, volumeScale);
+        return voice;
     }
 
     private void Cut()
     {
-        if (_main != null) _system?.EndVoice(_main);
-        foreach (var voice in _oneShots) _system?.EndVoice(voice);
+        if (_system != null)
+        {
+            if (_main != null)
+            {
+                _system.EndVoice(_main);
+                _spareVoices.Add(_main);
+            }
+
+            foreach (var voice in _oneShots)
+            {
+                _system.EndVoice(voice);
+                _spareVoices.Add(voice);
+            }
+        }
+
         _main = null;
         _oneShots.Clear();
         _paused = false;

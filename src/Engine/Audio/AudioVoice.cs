@@ -12,9 +12,20 @@ internal sealed class AudioVoice
     }
 
     public AudioSource Source { get; }
-    public AudioClip Clip { get; }
-    public bool OneShot { get; }
-    public float VolumeScale { get; }
+    public AudioClip Clip { get; private set; }
+    public bool OneShot { get; private set; }
+    public float VolumeScale { get; private set; }
+
+    /// <summary>Makes an ended voice of the same source sound again, from the start of <paramref name="clip"/>.</summary>
+    public void Reuse(AudioClip clip, bool oneShot, float volumeScale)
+    {
+        Clip = clip;
+        OneShot = oneShot;
+        VolumeScale = volumeScale;
+        Handle = 0;
+        Position = 0;
+        Ended = false;
+    }
     public int Handle { get; set; }
 
     /// <summary>Seconds into the clip.</summary>

@@ -6,7 +6,8 @@ namespace Restorer.Engine.Audio;
 /// </summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
-    private readonly Dictionary<int, NullAudioVoice> _voices = new();
+    // Plain pairs, so a voice told a new state every frame (a moving spatial sound) allocates nothing.
+    private readonly Dictionary<int, (AudioClip Clip, AudioVoiceState State)> _voices = new();
     private int _nextHandle = 1;
 
     /// <param name="reason">Why no device is used, shown in <see cref="Name"/>.</param>
@@ -15,19 +16,19 @@ public sealed class NullAudioBackend : IAudioBackend
     public string Name { get; }
 
     /// <summary>The live voices in start order.</summary>
-    public IReadOnlyList<NullAudioVoice> Voices => _voices.Values.OrderBy(v => v.Handle).ToArray();
+    public IReadOnlyList<NullAudioVoice> Voices
+        => _voices.OrderBy(v => v.Key).Select(v => new NullAudioVoice(v.Key, v.Value.Clip, v.Value.State)).ToArray();
 
     public int Start(AudioClip clip, AudioVoiceState state)
     {
         var handle = _nextHandle++;
-        _voices.Add(handle, new NullAudioVoice(handle, clip, state));
+        _voices.Add(handle, (clip, state));
         return handle;
     }
 
     public void Apply(int voice, AudioVoiceState state)
     {
-        // Told every frame; a new record only when the voice really changed.
-        if (_voices.TryGetValue(voice, out var current) && current.State != state) _voices[voice] = current with { State = state };
+        if (_voices.TryGetValue(voice, out var current) && current.State != state) _voices[voice] = (current.Clip, state);
     }
 
     public void Stop(int voice) => _voices.Remove(voice);

@@ -12,6 +12,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, (nint Data, int Length)> _streams = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> _voices = new();
+    // Stopped aliases of each uploaded sound, played again by its next voice instead of made anew.
+    private readonly Dictionary<AudioClip, Stack<Voice>> _spareSounds = new(ReferenceEqualityComparer.Instance);
     private int _nextHandle = 1;
     private bool _disposed;
 
@@ -71,7 +73,16 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     public void Stop(int handle)
     {
         if (!_voices.Remove(handle, out var voice)) return;
-        Release(voice);
+        if (voice.Silent || voice.IsMusic || voice.Clip == null)
+        {
+            Release(voice);
+            return;
+        }
+
+        Raylib.StopSound(voice.Sound);
+        voice.Paused = false;
+        if (!_spareSounds.TryGetValue(voice.Clip, out var spares)) _spareSounds.Add(voice.Clip, spares = new Stack<Voice>());
+        spares.Push(voice);
     }
 
     public void Update()
@@ -90,6 +101,12 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         _disposed = true;
         foreach (var voice in _voices.Values) Release(voice);
         _voices.Clear();
+        foreach (var spares in _spareSounds.Values)
+        {
+            foreach (var voice in spares) Release(voice);
+        }
+
+        _spareSounds.Clear();
         foreach (var sound in _sounds.Values) Raylib.UnloadSound(sound);
         _sounds.Clear();
         foreach (var (data, _) in _streams.Values) NativeMemory.Free((void*)data);
@@ -140,6 +157,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     private Voice LoadSound(AudioClip clip)
     {
+        if (_spareSounds.TryGetValue(clip, out var spares) && spares.TryPop(out var spare)) return spare;
         if (!_sounds.TryGetValue(clip, out var sound))
         {
             var wave = Raylib.LoadWaveFromMemory(".wav", clip.EncodeWav());
@@ -148,7 +166,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             _sounds.Add(clip, sound);
         }
 
-        return Raylib.IsSoundValid(sound) ? new Voice { Sound = Raylib.LoadSoundAlias(sound) } : new Voice { Silent = true };
+        return Raylib.IsSoundValid(sound) ? new Voice { Sound = Raylib.LoadSoundAlias(sound), Clip = clip } : new Voice { Silent = true };
     }
 
     private Voice LoadMusic(AudioClip clip)
@@ -185,6 +203,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     private sealed class Voice
     {
+        public AudioClip? Clip;
         public bool Silent;
         public bool IsMusic;
         public Sound Sound;

@@ -23,8 +23,10 @@ public sealed class CutoutImage : Graphic
         if (tint.A <= 0f) return;
         var area = UiClip.Normalise(mapping.Apply(layoutRect));
         _holeRects.Clear();
-        foreach (var hole in Holes)
+        var holes = Holes;
+        for (var i = 0; i < holes.Count; i++)
         {
+            var hole = holes[i];
             if (hole.IsDestroyed || !hole.SceneObject.ActiveInHierarchy) continue;
             var r = UiClip.Intersect(area, UiClip.Normalise(hole.ScreenRect));
             if (r.Width > 0f && r.Height > 0f) _holeRects.Add(r);

@@ -29,7 +29,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         _ => Math.Max(1, (int)MathF.Floor((width + Spacing.X + 0.001f) / (CellSize.X + Spacing.X))),
     };
 
-    protected override void FitOwnSize(RectTransform own, IReadOnlyList<RectTransform> children)
+    protected override void FitOwnSize(RectTransform own, List<RectTransform> children)
     {
         if (!FitHeightToChildren) return;
         var n = children.Count;

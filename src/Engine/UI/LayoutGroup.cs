@@ -37,7 +37,7 @@ public abstract class LayoutGroup : Behaviour
     }
 
     /// <summary>Lets a group size itself to its children after they are placed; nothing by default.</summary>
-    protected virtual void FitOwnSize(RectTransform own, IReadOnlyList<RectTransform> children)
+    protected virtual void FitOwnSize(RectTransform own, List<RectTransform> children)
     {
     }
 

@@ -11,6 +11,8 @@ public sealed class Text : Graphic
 {
     private LayoutKey? _key;
     private TextLayout? _layout;
+    private LayoutKey? _measuredKey;
+    private TextLayout? _measured;
     private StruckText? _struck;
 
     public Font? Font { get; set; }
@@ -34,11 +36,11 @@ public sealed class Text : Graphic
     public string DisplayedText => Struck.Plain;
 
     /// <summary>Width of the longest line at <see cref="FontSize"/>, unwrapped.</summary>
-    public float PreferredWidth => Font == null ? 0f : TextLayout.Build(Font, DisplayedText, FontSize, null).Width;
+    public float PreferredWidth => Font == null ? 0f : Measured(null).Width;
 
     /// <summary>Height of all lines at <see cref="FontSize"/>, wrapped to the current rectangle's width when <see cref="Wrap"/> is on.</summary>
     public float PreferredHeight
-        => Font == null ? 0f : TextLayout.Build(Font, DisplayedText, FontSize, Wrap ? CurrentRect().Width : null).Height;
+        => Font == null ? 0f : Measured(Wrap ? CurrentRect().Width : null).Height;
 
     /// <summary>The size the text is drawn at in its current rectangle (differs from <see cref="FontSize"/> when auto-sized).</summary>
     public float ResolvedFontSize => Font == null ? FontSize : LayoutFor(CurrentRect()).Size;
@@ -142,6 +144,16 @@ public sealed class Text : Graphic
         return _layout;
     }
 
+    // Sizing a row to its labels asks for the same measure again and again (a hint shown each time it is aimed at).
+    private TextLayout Measured(float? maxWidth)
+    {
+        var key = new LayoutKey(Font!, Value, FontSize, maxWidth != null, false, 0f, 0f, maxWidth ?? 0f, 0f);
+        if (_measured != null && key == _measuredKey) return _measured;
+        _measuredKey = key;
+        _measured = TextLayout.Build(Font!, DisplayedText, FontSize, maxWidth);
+        return _measured;
+    }
+
     private TextLayout BestFit(Font font, Rect rect)
     {
         const float slack = 0.01f;
@@ -155,5 +167,6 @@ public sealed class Text : Graphic
         return TextLayout.Build(font, DisplayedText, MathF.Max(1f, MinSize), Wrap ? rect.Width : null);
     }
 
-    private sealed record LayoutKey(Font Font, string Value, float FontSize, bool Wrap, bool AutoSize, float MinSize, float MaxSize, float Width, float Height);
+    // A struct, so checking the cached layout on every draw allocates nothing.
+    private readonly record struct LayoutKey(Font Font, string Value, float FontSize, bool Wrap, bool AutoSize, float MinSize, float MaxSize, float Width, float Height);
 }

@@ -14,7 +14,7 @@ public sealed class VerticalLayoutGroup : LayoutGroup
     /// <summary>Makes the group's own height that of its column plus padding (a scroll view's content wants this).</summary>
     public bool FitHeightToChildren { get; set; }
 
-    protected override void FitOwnSize(RectTransform own, IReadOnlyList<RectTransform> children)
+    protected override void FitOwnSize(RectTransform own, List<RectTransform> children)
     {
         if (!FitHeightToChildren || ChildControlHeight) return;
         var total = children.Count == 0 ? 0f : Spacing * (children.Count - 1);

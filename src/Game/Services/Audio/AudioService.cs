@@ -81,9 +81,9 @@ public sealed class AudioService : IAudioService
         _mixer?.FindSnapshot(snapshot.ToString())?.TransitionTo(setup.TransitionTime);
     }
 
-    public AudioBuilder CreateLocalSound<T>(T audioEnum) where T : struct, Enum => CreateLocalSound(audioEnum.ToString());
+    public AudioBuilder CreateLocalSound<T>(T audioEnum) where T : struct, Enum => CreateLocalSound(SoundNames<T>.Of(audioEnum));
 
-    public Task<AudioBuilder> CreateRemoteSound<T>(T audioEnum) where T : struct, Enum => CreateRemoteSound(audioEnum.ToString());
+    public Task<AudioBuilder> CreateRemoteSound<T>(T audioEnum) where T : struct, Enum => CreateRemoteSound(SoundNames<T>.Of(audioEnum));
 
     public void SetVolume(AudioGroup group, float value) => _mixer?.SetFloat(ParameterOf(group), ToDecibels(value));
 
@@ -165,4 +165,13 @@ public sealed class AudioService : IAudioService
     }
 
     private void OnDestroy(AudioEmitter emitter) => _emitters.Remove(emitter);
+
+    // An enum's name is made once per value: footsteps and wipes ask for theirs many times a second.
+    private static class SoundNames<T> where T : struct, Enum
+    {
+        // Shared by every game in the process, and tests run several side by side.
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<T, string> Names = new();
+
+        public static string Of(T value) => Names.GetOrAdd(value, static v => v.ToString());
+    }
 }

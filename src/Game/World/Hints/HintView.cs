@@ -47,9 +47,10 @@ public sealed class HintView : Behaviour
         var width = row.Padding.Horizontal;
         var height = 0f;
         var count = 0;
-        foreach (var child in content.Transform.Children)
+        var children = content.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var obj = child.SceneObject;
+            var obj = children[i].SceneObject;
             if (!obj.ActiveSelf || obj.IsDestroyed || obj.GetComponent<RectTransform>() is not { } rect) continue;
             if (obj.GetComponent<Text>() is { } text) rect.SizeDelta = new Vector2(text.PreferredWidth, rect.SizeDelta.Y);
             width += rect.SizeDelta.X;
