@@ -18,7 +18,7 @@ dotnet build "$here/src/Desktop" -c Release -v q -nologo >/dev/null
 game="${GAME_DLL:-$here/src/Desktop/bin/Release/net10.0/Restorer.Desktop.dll}"
 data=$(mktemp -d)
 if [ "$player" = returning ]; then
-  printf '%s' '{"PlayerData":"{\"TutorialDataContainer\":\"{\\\"Completed\\\":[\\\"first_office\\\",\\\"first_order\\\",\\\"first_clean\\\",\\\"first_splat\\\",\\\"first_store\\\"]}\"}"}' >"$data/prefs.json"
+  printf '%s' '{"PlayerData":"{\"TutorialDataContainer\":\"{\\\"Completed\\\":[\\\"first_office\\\",\\\"first_order\\\",\\\"first_splat\\\",\\\"first_store\\\",\\\"first_clean_find\\\",\\\"first_clean\\\",\\\"first_finish\\\",\\\"first_back\\\"]}\"}"}' >"$data/prefs.json"
 fi
 export location mode game data
 xvfb-run -a -s "-screen 0 1280x720x24 -nolisten tcp" bash -c '

@@ -103,7 +103,7 @@ done
 # A save with the first-run tutorial done, so a journey of its own is not guided (and held) by it.
 first_run_done() {
   mkdir -p "$1"
-  printf '%s' '{"PlayerData":"{\"TutorialDataContainer\":\"{\\\"Completed\\\":[\\\"first_office\\\",\\\"first_order\\\",\\\"first_clean\\\",\\\"first_splat\\\",\\\"first_store\\\"]}\"}"}' >"$1/prefs.json"
+  printf '%s' '{"PlayerData":"{\"TutorialDataContainer\":\"{\\\"Completed\\\":[\\\"first_office\\\",\\\"first_order\\\",\\\"first_splat\\\",\\\"first_store\\\",\\\"first_clean_find\\\",\\\"first_clean\\\",\\\"first_finish\\\",\\\"first_back\\\"]}\"}"}' >"$1/prefs.json"
 }
 
 # Every case but the first run's own starts from a save with the first-run tutorial done.
