@@ -154,7 +154,7 @@ public static class CleanablesContent
         var glow = layerObject.Child("Highlight", face.Point(lift + 0.0004f));
         glow.Transform.LocalRotation = face.Rotation;
         var glowRenderer = new MeshRenderer(new Material(Shader.Transparent, "CleaningHighlight")
-            { MainTexture = DirtTextures.Rim(), RenderQueue = RenderQueue.Transparent + 10 });
+            { MainTexture = DirtTextures.Rim(), RenderQueue = RenderQueue.Transparent + 10 }) { Enabled = false };
         var highlight = new CMHighLight { _meshRenderer = glowRenderer, _baseColor = new Color(1f, 0.95f, 0.6f) };
         glow.With(new MeshFilter(quad)).With(glowRenderer).With(highlight);
 
@@ -168,7 +168,8 @@ public static class CleanablesContent
     {
         var blinkObject = root.Child("Blink", face.Point(lift));
         blinkObject.Transform.LocalRotation = face.Rotation;
-        var renderer = new MeshRenderer(new Material(CleaningShaders.Blink, "CleaningBlink") { Color = new Color(1f, 1f, 0.92f, 0.85f) });
+        // Off until played: a photo taken before the layer has set itself up must not show the flash.
+        var renderer = new MeshRenderer(new Material(CleaningShaders.Blink, "CleaningBlink") { Color = new Color(1f, 1f, 0.92f, 0.85f) }) { Enabled = false };
         var blink = new CMBlink { _meshRenderer = renderer };
         blinkObject.With(new MeshFilter(White(MeshPrimitives.Quad(face.Width, face.Height)))).With(renderer).With(blink);
         return blink;

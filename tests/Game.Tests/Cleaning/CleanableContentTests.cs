@@ -29,6 +29,11 @@ public class CleanableContentTests
         {
             Assert.InRange(cleaning.Layers.Count, 2, 3);
             Assert.False(cleaning.Outline!.ActiveSelf, $"{cleaning.InstanceId}: outlines start hidden");
+            // The order's before photo can be taken before a layer has set itself up: the flash and the highlight must not show in it.
+            foreach (var effect in cleaning.SceneObject.GetComponentsInChildren<CMBlink>(includeInactive: true))
+                Assert.False(effect._meshRenderer!.Enabled, $"{cleaning.InstanceId}: the flash starts off");
+            foreach (var effect in cleaning.SceneObject.GetComponentsInChildren<CMHighLight>(includeInactive: true))
+                Assert.False(effect._meshRenderer!.Enabled, $"{cleaning.InstanceId}: the highlight starts off");
             Assert.NotNull(cleaning.CameraSocket);
             Assert.Equal(Enumerable.Range(0, cleaning.Layers.Count), cleaning.Layers.Select(l => l.Id));
             foreach (var layer in cleaning.Layers)
