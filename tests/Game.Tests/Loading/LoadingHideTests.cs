@@ -6,12 +6,7 @@ public class LoadingHideTests
     public void Hide_fades_in_real_time_then_waits_as_long_again_before_destroying_and_releasing()
     {
         using var f = new LoadingFixture();
-        var unit = f.Unit("unit");
-        f.Request(unit);
-        f.Step();
-        unit.Finish();
-        f.Step();
-        var screen = f.Service.Screen!;
+        var screen = LoadedScreen(f);
         var fade = screen._fadeOutDuration;
         f.Runtime.Clock.TimeScale = 0f;
 
@@ -35,12 +30,7 @@ public class LoadingHideTests
     public void Once_faded_the_screen_lets_the_pointer_through_for_the_rest_of_its_wait()
     {
         using var f = new LoadingFixture();
-        var unit = f.Unit("unit");
-        f.Request(unit);
-        f.Step();
-        unit.Finish();
-        f.Step();
-        var screen = f.Service.Screen!;
+        var screen = LoadedScreen(f);
         var centre = f.Runtime.UiScreen.Size / 2f;
         Assert.True(f.Runtime.UiInput.IsOverUI(centre));
 
@@ -100,5 +90,16 @@ public class LoadingHideTests
         Assert.Single(f.LiveScreens);
         Assert.True(f.Service.Screen!.SceneObject.SurviveSceneLoad);
         Assert.Equal(0, f.Assets.Releases);
+    }
+
+    /// <summary>A screen that has run one unit and is idle, ready to be hidden.</summary>
+    private static Restorer.App.Loading.LoadingScreen LoadedScreen(LoadingFixture f)
+    {
+        var unit = f.Unit("unit");
+        f.Request(unit);
+        f.Step();
+        unit.Finish();
+        f.Step();
+        return f.Service.Screen!;
     }
 }
