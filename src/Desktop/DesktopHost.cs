@@ -82,6 +82,7 @@ public sealed class DesktopHost
     public static int Run(HostOptions options, string dataDir)
     {
         var paths = new DataPaths(dataDir, Path.Combine(AppContext.BaseDirectory, "assets"));
+        BootRehearsal.StartOnce(paths.StreamingAssetsPath);
         using var runtime = new GameRuntime(paths, new FilePreferences(dataDir), AudioSystem.ChooseBackend(options.NoAudio), new RaylibInputBackend());
         runtime.Bind();
         GameContent.Install(runtime);
