@@ -44,11 +44,24 @@ public static class GameContent
     public static Engine.Scenes.SceneObject BuildLocation(string locationId, Func<Engine.Scenes.SceneObject> build)
     {
         var root = Templates.LocationTemplate.WithView(build());
+        RemoveStandIns(root);
         Cleaning.CleanablesContent.Apply(root);
         Trash.TrashContent.AddAll(root, Trash.TrashContent.DefaultSpots(locationId));
         Splats.SplatsContent.AddAll(root, Splats.SplatsContent.DefaultSpots(locationId));
         Interior.InteriorContent.Furnish(root, locationId);
         Screenshots.ScreenshotsContent.AddPhotoCamera(root, locationId);
         return root;
+    }
+
+    /// <summary>
+    /// The room's own drawn rubbish and stains only stand in for the pieces the player works on; the trash and splats
+    /// added to the location replace them, or they would stay behind once everything is picked up and wiped.
+    /// </summary>
+    private static void RemoveStandIns(Engine.Scenes.SceneObject root)
+    {
+        var standIns = root.Transform.Children
+            .Where(t => t.SceneObject.Name.StartsWith("Trash_", StringComparison.Ordinal) || t.SceneObject.Name.StartsWith("Splat_", StringComparison.Ordinal))
+            .ToList();
+        foreach (var standIn in standIns) standIn.SetParent(null, worldPositionStays: false);
     }
 }

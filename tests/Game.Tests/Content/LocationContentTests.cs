@@ -119,6 +119,21 @@ public sealed class LocationContentTests
     }
 
     [Fact]
+    public void A_built_location_draws_no_rubbish_or_stain_that_the_player_cannot_pick_up_or_wipe()
+    {
+        using var runtime = new GameRuntime(new DataPaths(Path.GetTempPath(), Path.GetTempPath()), new MemoryPreferences());
+        foreach (var config in LocationsContent.Configs().Where(c => c.Type == LocationType.Order))
+        {
+            var root = Restorer.Content.GameContent.BuildLocation(config.Id, LocationsContent.Templates[config.AddressKey]);
+            var standIns = Descendants(root.Transform).Select(t => t.SceneObject.Name)
+                .Where(n => n.StartsWith("Trash_", StringComparison.Ordinal) || n.StartsWith("Splat_", StringComparison.Ordinal));
+            Assert.Empty(standIns);
+            Assert.NotEmpty(root.GetComponentInChildren<Restorer.World.Trash.TrashCache>(includeInactive: true)!.TrashOnScene);
+            Assert.NotEmpty(root.GetComponentInChildren<Restorer.World.Splats.SplatsCache>(includeInactive: true)!.SplatsOnScene);
+        }
+    }
+
+    [Fact]
     public void The_office_is_tidy()
     {
         var root = OfficeLocation.Build();
